@@ -1,0 +1,16 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Content;
+
+/// <summary>Registers every scene, template, sprite, material and sound the game ships with.</summary>
+public static class ContentCatalog
+{
+    /// <summary>The scene a plain start opens.</summary>
+    public const string FirstScene = "Scene/Intro";
+
+    public static void RegisterAll(SceneManager scenes)
+    {
+        DevScenes.Register(scenes);
+        GameScenes.Register(scenes);
+    }
+}

@@ -1,0 +1,14 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Content;
+
+/// <summary>The game's own scenes.</summary>
+internal static class GameScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register("Scene/Intro", _ => new GameObject("IntroScene"));
+        scenes.Register("Scene/Main", _ => new GameObject("MainScene"));
+        scenes.Register("Scene/Game", _ => new GameObject("GameScene"));
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Quorvel.Desktop;
+
+/// <summary>The parsed command line. <see cref="Parse"/> reports the first fault as a message.</summary>
+public sealed record CommandLine
+{
+    public const string Usage =
+        "Quorvel [--data-dir DIR] [--headless] [--scene PATH] [--stage N [--mode stage|challenge|multi]]\n" +
+        "        [--frames N] [--screenshot FILE] [--script FILE] [--report FILE] [--seed N] [--fps]";
+
+    public string? DataDir { get; init; }
+    public bool Headless { get; init; }
+    public string? Scene { get; init; }
+    public int Stage { get; init; }
+    public string Mode { get; init; } = "stage";
+    public int Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Script { get; init; }
+    public string? Report { get; init; }
+    public int? Seed { get; init; }
+    public bool Fps { get; init; }
+    public bool Help { get; init; }
+
+    public static CommandLine Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var result = new CommandLine();
+        for (int i = 0; i < args.Count && error is null; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return args[++i];
+                error = $"{arg} needs a value.";
+                return null;
+            }
+            int Number(int min)
+            {
+                var text = Value();
+                if (text is null)
+                    return 0;
+                if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min)
+                    return n;
+                error = $"{arg} expects a whole number of at least {min}, not '{text}'.";
+                return 0;
+            }
+            result = arg switch
+            {
+                "--data-dir" => result with { DataDir = Value() },
+                "--headless" => result with { Headless = true },
+                "--scene" => result with { Scene = Value() },
+                "--stage" => result with { Stage = Number(1) },
+                "--mode" => result with { Mode = Mode(Value(), ref error) },
+                "--frames" => result with { Frames = Number(1) },
+                "--screenshot" => result with { Screenshot = Value() },
+                "--script" => result with { Script = Value() },
+                "--report" => result with { Report = Value() },
+                "--seed" => result with { Seed = Number(int.MinValue) },
+                "--fps" => result with { Fps = true },
+                "--help" or "-h" => result with { Help = true },
+                _ => Unknown(result, arg, ref error),
+            };
+        }
+        return result;
+    }
+
+    private static string Mode(string? value, ref string? error)
+    {
+        if (value is "stage" or "challenge" or "multi")
+            return value;
+        error ??= $"--mode expects stage, challenge or multi, not '{value}'.";
+        return "stage";
+    }
+
+    private static CommandLine Unknown(CommandLine result, string arg, ref string? error)
+    {
+        error = $"Unknown option '{arg}'.";
+        return result;
+    }
+}

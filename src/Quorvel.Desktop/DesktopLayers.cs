@@ -1,0 +1,12 @@
+using Quorvel.Platform.Raylib;
+
+namespace Quorvel.Desktop;
+
+/// <summary>What the window draws, in order: the world, then the UI.</summary>
+internal static class DesktopLayers
+{
+    public static void AddTo(DesktopHost host)
+    {
+        host.StatusLine = "Quorvel";
+    }
+}

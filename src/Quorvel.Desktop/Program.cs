@@ -1,0 +1,93 @@
+using System.Globalization;
+using Quorvel.Content;
+using Quorvel.Game;
+using Quorvel.Platform;
+using Quorvel.Platform.Raylib;
+
+namespace Quorvel.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Application.SystemLanguage = CultureInfo.CurrentUICulture.Name;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        var options = CommandLine.Parse(args, out var error);
+        if (error is not null || options.Help)
+        {
+            (error is null ? Console.Out : Console.Error).WriteLine((error is null ? "" : error + "\n") + CommandLine.Usage);
+            return error is null ? 0 : 2;
+        }
+        return Run(options);
+    }
+
+    private static int Run(CommandLine options)
+    {
+        Startup.OpenStorage(options.DataDir);
+        if (options.Seed is int seed)
+            Rng.Seed(seed);
+        Launch.Stage = options.Stage;
+        Launch.Mode = options.Mode;
+        Application.IsHeadless = options.Headless;
+
+        var engine = new Engine();
+        ContentCatalog.RegisterAll(engine.Scenes);
+        string scene = options.Scene ?? ContentCatalog.FirstScene;
+        if (!engine.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", engine.Scenes.RegisteredPaths.Order())}");
+            return 2;
+        }
+        var hostOptions = new HostOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            ReportPath = options.Report,
+            ShowFps = options.Fps,
+            Script = options.Script is null ? null : LoadScript(options.Script),
+        };
+        if (options.Script is not null && hostOptions.Script is null)
+            return 2;
+
+        engine.Scenes.LoadScene(scene);
+        try
+        {
+            if (options.Headless)
+                new HeadlessHost().Run(engine, hostOptions);
+            else
+                RunWindowed(engine, hostOptions);
+        }
+        finally
+        {
+            Startup.CloseStorage();
+        }
+        return 0;
+    }
+
+    private static void RunWindowed(Engine engine, HostOptions hostOptions)
+    {
+        using var host = new DesktopHost(Application.ProductName);
+        DesktopLayers.AddTo(host);
+        host.Run(engine, hostOptions);
+    }
+
+    private static InputScript? LoadScript(string path)
+    {
+        try
+        {
+            return InputScript.Load(path);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"Cannot read script '{path}': {e.Message}");
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Console.Error.WriteLine($"Cannot read script '{path}': {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quorvel.Game;
+
+/// <summary>What the command line asked the game to open directly (a stage and a mode), if anything.</summary>
+public static class Launch
+{
+    /// <summary>Stage number from <c>--stage</c>, or 0.</summary>
+    public static int Stage { get; set; }
+
+    /// <summary>"stage", "challenge" or "multi" from <c>--mode</c>.</summary>
+    public static string Mode { get; set; } = "stage";
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Quorvel.Platform.Raylib;
+
+/// <summary>
+/// A real window (1280 × 720, resizable, vsync) drawn with Raylib. Mouse is pointer 0, touches are
+/// pointers 1 and up; Escape is the platform back key and never closes the window by itself.
+/// </summary>
+public sealed class DesktopHost : GameHost, IDisposable
+{
+    private readonly List<IRaylibLayer> _layers = new();
+    private readonly DesktopInput _input = new();
+
+    public DesktopHost(string title, int width = 1280, int height = 720)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        RL.InitWindow(width, height, title);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(640, 360);
+    }
+
+    /// <summary>Colour the screen is cleared to before the layers draw.</summary>
+    public Color ClearColor { get; set; } = new(120, 180, 230, 255);
+
+    /// <summary>A line drawn at the bottom left (before a renderer exists, and for diagnostics).</summary>
+    public string? StatusLine { get; set; }
+
+    public void AddLayer(IRaylibLayer layer) => _layers.Add(layer);
+
+    protected override bool CloseRequested => RL.WindowShouldClose();
+
+    protected override Vector2 ScreenSize => new(RL.GetRenderWidth(), RL.GetRenderHeight());
+
+    protected override void PollInput() => _input.Poll();
+
+    protected override void BeforeRun(HostOptions options)
+    {
+        if (options.Script is null && Application.TargetFrameRate > 0)
+            RL.SetTargetFPS(Application.TargetFrameRate);
+    }
+
+    protected override void Draw(Engine engine, HostOptions options)
+    {
+        RL.BeginDrawing();
+        DrawLayers(engine, options);
+        RL.EndDrawing();
+    }
+
+    protected override void SaveScreenshot(string path)
+    {
+        // the back buffer is only defined before the swap: draw the frame again and read it there
+        RL.BeginDrawing();
+        DrawLayers(Engine.Current, new HostOptions());
+        var image = RL.LoadImageFromScreen();
+        RL.EndDrawing();
+        if (!RL.ExportImage(image, path))
+            Debug.LogError($"Could not write screenshot '{path}'.");
+        RL.UnloadImage(image);
+    }
+
+    private void DrawLayers(Engine engine, HostOptions options)
+    {
+        int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
+        RL.ClearBackground(ClearColor);
+        foreach (var layer in _layers)
+        {
+            try
+            {
+                layer.Draw(engine, width, height);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e, $"drawing {layer.GetType().Name}");
+            }
+        }
+        if (StatusLine is not null)
+            RL.DrawText(StatusLine, 12, height - 30, 20, Color.White);
+        if (options.ShowFps)
+            RL.DrawText($"{RL.GetFPS()} fps  {RL.GetFrameTime() * 1000f:0.0} ms", 12, 12, 20, Color.Yellow);
+    }
+
+    public void Dispose()
+    {
+        if (RL.IsWindowReady())
+            RL.CloseWindow();
+    }
+}

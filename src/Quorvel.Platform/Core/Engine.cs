@@ -1,0 +1,142 @@
+namespace Quorvel.Platform;
+
+/// <summary>
+/// One running game: scenes, ticks, routines and the frame loop. A host (headless or windowed) calls
+/// <see cref="Frame"/> once per frame. Frame order: input, fixed steps (fixed updates, physics and its
+/// notifications), updates, routines, scene loads, late updates, tweens, deferred destroys; the host
+/// then draws the cameras and the UI and presents.
+/// </summary>
+public sealed partial class Engine
+{
+    /// <summary>Most fixed steps one frame may run; a longer stall slows the game instead of freezing it.</summary>
+    public const int MaxFixedStepsPerFrame = 5;
+
+    private static Engine? _current;
+
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<(GameObject Target, float At)> _timedDestroys = new();
+    private float _fixedAccumulator;
+
+    /// <summary>Creates an engine and makes it the current one; time and input start from zero.</summary>
+    public Engine()
+    {
+        Time.Reset();
+        Input.Reset();
+        _current = this;
+        Scenes = new SceneManager();
+    }
+
+    /// <summary>The engine every static facade (find, time, input) talks to; made on first use.</summary>
+    public static Engine Current => _current ??= new Engine();
+
+    public SceneManager Scenes { get; }
+
+    internal TickRegistry Ticks { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    /// <summary>Subsystems (physics, tweens, UI) hook their work into the frame here.</summary>
+    public FrameHooks Hooks { get; } = new();
+
+    /// <summary>Set by <see cref="Quit"/>; hosts stop their loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised once when the game quits, before the host closes (singletons save and clean up).</summary>
+    public event Action? Quitting;
+
+    public int RoutineCount => Routines.Count;
+
+    public int UpdatingComponentCount => Ticks.UpdateCount;
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/>. Input fed since the last frame is this frame's.</summary>
+    public void Frame(float realSeconds)
+    {
+        Time.BeginFrame(realSeconds);
+        Hooks.Run(FramePhase.Input);
+        Input.Commit();
+        RunFixedSteps();
+        Ticks.RunPendingStarts();
+        Ticks.RunUpdate();
+        Routines.Run();
+        Scenes.Advance();
+        Ticks.RunPendingStarts();
+        Ticks.RunLateUpdate();
+        Hooks.Run(FramePhase.Tweens);
+        RunDestroys();
+        Hooks.Run(FramePhase.EndOfFrame);
+        Time.EndFrame();
+        Input.BeginFrame();
+    }
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+            return;
+        QuitRequested = true;
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e, "quitting");
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        _fixedAccumulator += Time.FrameDeltaTime;
+        int steps = 0;
+        while (_fixedAccumulator >= Time.FixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.InFixedTimeStep = true;
+            try
+            {
+                Ticks.RunPendingStarts();
+                Ticks.RunFixedUpdate();
+                Hooks.Run(FramePhase.Physics);
+            }
+            finally
+            {
+                Time.InFixedTimeStep = false;
+            }
+            Time.AdvanceFixed();
+        }
+        if (steps == MaxFixedStepsPerFrame)
+            _fixedAccumulator = MathF.Min(_fixedAccumulator, Time.FixedDeltaTime);
+    }
+
+    internal void QueueDestroy(GameObject target) => _destroyQueue.Add(target);
+
+    internal void QueueDestroy(Component target) => _componentDestroyQueue.Add(target);
+
+    internal void DestroyLater(GameObject target, float delaySeconds) =>
+        _timedDestroys.Add((target, Time.ScaledTime + delaySeconds));
+
+    private void RunDestroys()
+    {
+        for (int i = _timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_timedDestroys[i].At > Time.ScaledTime)
+                continue;
+            _destroyQueue.Add(_timedDestroys[i].Target);
+            _timedDestroys.RemoveAt(i);
+        }
+        // destroying may queue more (OnDestroy hooks); drain until quiet
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            var components = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (var c in components)
+                GameObject.DestroyImmediate(c);
+            var objects = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var go in objects)
+                GameObject.DestroyImmediate(go);
+        }
+    }
+}

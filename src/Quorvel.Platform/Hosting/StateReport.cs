@@ -1,0 +1,56 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quorvel.Platform;
+
+/// <summary>
+/// The JSON summary of the game's state written by <c>--report</c>. The engine writes frame, time,
+/// timeScale, scene and log; subsystems add their own sections (views, stage, car, camera, player).
+/// </summary>
+public static class StateReport
+{
+    private static readonly List<(string Key, Func<JsonNode?> Build)> _sections = new();
+
+    /// <summary>Adds or replaces the section <paramref name="key"/>; the builder runs at each report.</summary>
+    public static void AddSection(string key, Func<JsonNode?> build)
+    {
+        _sections.RemoveAll(s => s.Key == key);
+        _sections.Add((key, build));
+    }
+
+    public static void RemoveSection(string key) => _sections.RemoveAll(s => s.Key == key);
+
+    public static JsonObject Build()
+    {
+        var report = new JsonObject
+        {
+            ["frame"] = Time.FrameCount,
+            ["time"] = Math.Round(Time.UnscaledTime, 3),
+            ["timeScale"] = Time.TimeScale,
+            ["scene"] = Engine.Current.Scenes.ActiveScene.Name,
+            ["views"] = new JsonArray(),
+            ["log"] = new JsonArray(Debug.Tail(20).Select(l => (JsonNode?)JsonValue.Create(l)).ToArray()),
+        };
+        foreach (var (key, build) in _sections)
+        {
+            try
+            {
+                report[key] = build();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e, $"report section '{key}'");
+            }
+        }
+        return report;
+    }
+
+    public static void Write(string path)
+    {
+        var text = Build().ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        File.WriteAllText(path, text);
+    }
+}

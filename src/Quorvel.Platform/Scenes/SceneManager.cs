@@ -1,0 +1,109 @@
+namespace Quorvel.Platform;
+
+/// <summary>
+/// Scenes registered by path, each a builder that fills a fresh scene. One scene is active at a time;
+/// objects moved to the persistent scene ("_Managers" and the like) survive every load.
+/// </summary>
+public sealed class SceneManager
+{
+    /// <summary>Frames a load takes before it is ready to activate (progress 0.9).</summary>
+    public const int DefaultLoadFrames = 3;
+
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<SceneLoad> _loads = new();
+
+    internal SceneManager()
+    {
+        PersistentScene = new Scene("DontDestroyOnLoad") { IsLoaded = true };
+        ActiveScene = new Scene("Untitled") { IsLoaded = true };
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holds the objects marked to survive scene loads.</summary>
+    public Scene PersistentScene { get; }
+
+    /// <summary>The active scene first, then the persistent one.</summary>
+    public IEnumerable<Scene> LoadedScenes
+    {
+        get
+        {
+            yield return ActiveScene;
+            yield return PersistentScene;
+        }
+    }
+
+    /// <summary>Raised after a scene has been built and activated.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public IReadOnlyCollection<string> RegisteredPaths => _builders.Keys;
+
+    public void Register(string path, Action<Scene> build)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(build);
+        _builders[path] = build;
+    }
+
+    public bool IsRegistered(string path) => _builders.ContainsKey(path);
+
+    /// <summary>Starts loading <paramref name="path"/>; returns null (with a log line) when it is unknown.</summary>
+    public SceneLoad? LoadSceneAsync(string path, int loadFrames = DefaultLoadFrames)
+    {
+        if (!_builders.ContainsKey(path))
+        {
+            Debug.LogError($"Scene '{path}' is not registered.");
+            return null;
+        }
+        var load = new SceneLoad(path, loadFrames);
+        _loads.Add(load);
+        return load;
+    }
+
+    /// <summary>Replaces the active scene at once.</summary>
+    public void LoadScene(string path)
+    {
+        if (!_builders.TryGetValue(path, out var build))
+            throw new ArgumentException($"Scene '{path}' is not registered. Register it with SceneManager.Register.", nameof(path));
+        Activate(path, build);
+    }
+
+    /// <summary>Advances pending loads; called once a frame by the engine after the updates.</summary>
+    internal void Advance()
+    {
+        for (int i = 0; i < _loads.Count; i++)
+        {
+            var load = _loads[i];
+            if (load.FramesLoaded < load.LoadFrames)
+            {
+                load.FramesLoaded++;
+                load.Progress = 0.9f * load.FramesLoaded / load.LoadFrames;
+                continue;
+            }
+            if (!load.AllowSceneActivation)
+                continue;
+            _loads.RemoveAt(i--);
+            Activate(load.Path, _builders[load.Path]);
+            load.Complete();
+        }
+    }
+
+    private void Activate(string path, Action<Scene> build)
+    {
+        var old = ActiveScene;
+        foreach (var root in old.RootList.ToArray())
+            GameObject.DestroyImmediate(root);
+        old.IsLoaded = false;
+        var scene = new Scene(path) { IsLoaded = true };
+        ActiveScene = scene;
+        try
+        {
+            build(scene);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e, $"building scene '{path}'");
+        }
+        SceneLoaded?.Invoke(scene);
+    }
+}

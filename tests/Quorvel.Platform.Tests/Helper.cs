@@ -1,0 +1,44 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Platform.Tests;
+
+/// <summary>A fresh headless engine per test, with faults thrown instead of logged.</summary>
+internal static class Helper
+{
+    public const float Frame = 1f / 60f;
+
+    public static Engine NewEngine()
+    {
+        Debug.RethrowExceptions = true;
+        Debug.WriteToConsole = false;
+        return new Engine();
+    }
+
+    public static void Frames(this Engine engine, int count, float seconds = Frame)
+    {
+        for (int i = 0; i < count; i++)
+            engine.Frame(seconds);
+    }
+}
+
+/// <summary>Writes each hook it receives into a shared journal as "name:Hook".</summary>
+internal class Recorder : Component
+{
+    public List<string> Journal = new();
+    public Action<Recorder>? OnUpdate;
+
+    private void Note(string hook) => Journal.Add($"{Name}:{hook}");
+
+    protected override void Awake() => Note("Awake");
+    protected override void OnEnable() => Note("OnEnable");
+    protected override void Start() => Note("Start");
+    protected override void Update()
+    {
+        Note("Update");
+        OnUpdate?.Invoke(this);
+    }
+    protected override void FixedUpdate() => Note("FixedUpdate");
+    protected override void LateUpdate() => Note("LateUpdate");
+    protected override void OnDisable() => Note("OnDisable");
+    protected override void OnDestroy() => Note("OnDestroy");
+}
