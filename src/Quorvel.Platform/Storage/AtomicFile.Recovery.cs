@@ -25,7 +25,8 @@ public static partial class AtomicFile
             {
                 continue; // taken in the meantime
             }
-            Debug.LogWarning($"{full} does not parse{(reason == null ? "" : $" ({reason})")}; kept aside as {Path.GetFileName(target)}");
+            string why = reason == null ? "" : $" ({reason})";
+            Debug.LogWarning($"{full} does not parse{why}; kept aside as {Path.GetFileName(target)}");
             return target;
         }
     }

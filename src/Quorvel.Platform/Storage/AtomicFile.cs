@@ -24,7 +24,9 @@ public static partial class AtomicFile
     private static readonly object _gate = new();
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Saves <paramref name="contents"/> as UTF-8 (no byte order mark) in place of <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Saves <paramref name="contents"/> as UTF-8 (no byte order mark) in place of <paramref name="path"/>.
+    /// </summary>
     public static void WriteAllText(string path, string contents)
     {
         ArgumentNullException.ThrowIfNull(contents);
@@ -68,7 +70,9 @@ public static partial class AtomicFile
         return temp;
     }
 
-    /// <summary>The second half of a save: the previous file becomes the backup and the temp file takes its place.</summary>
+    /// <summary>
+    /// The second half of a save: the previous file becomes the backup and the temp file takes its place.
+    /// </summary>
     internal static void Commit(string temp, string path)
     {
         string full = Path.GetFullPath(path);

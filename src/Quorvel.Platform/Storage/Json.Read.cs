@@ -16,7 +16,9 @@ public static partial class Json
         return value is >= int.MinValue and <= int.MaxValue ? (int)value : fallback;
     }
 
-    /// <summary><paramref name="node"/> as a long, exactly, or <paramref name="fallback"/> as for <see cref="ReadInt"/>.</summary>
+    /// <summary>
+    /// <paramref name="node"/> as a long, exactly, or <paramref name="fallback"/> as for <see cref="ReadInt"/>.
+    /// </summary>
     public static long ReadLong(JsonNode? node, long fallback = 0)
     {
         if (Element(node) is not { ValueKind: JsonValueKind.Number } element)
@@ -46,7 +48,9 @@ public static partial class Json
         _ => fallback,
     };
 
-    /// <summary><paramref name="node"/> as a bool, or <paramref name="fallback"/> unless it is <c>true</c> or <c>false</c>.</summary>
+    /// <summary>
+    /// <paramref name="node"/> as a bool, or <paramref name="fallback"/> unless it is <c>true</c> or <c>false</c>.
+    /// </summary>
     public static bool ReadBool(JsonNode? node, bool fallback = false) => Element(node) switch
     {
         { ValueKind: JsonValueKind.True } => true,
@@ -54,7 +58,9 @@ public static partial class Json
         _ => fallback,
     };
 
-    /// <summary><paramref name="node"/> as a string, or <paramref name="fallback"/> when it is not a JSON string.</summary>
+    /// <summary>
+    /// <paramref name="node"/> as a string, or <paramref name="fallback"/> when it is not a JSON string.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(fallback))]
     public static string? ReadString(JsonNode? node, string? fallback = null) =>
         Element(node) is { ValueKind: JsonValueKind.String } element ? element.GetString() : fallback;

@@ -24,7 +24,10 @@ public static partial class Json
     private static readonly JsonSerializerOptions _compact = CreateOptions(indented: false);
     private static readonly JsonSerializerOptions _indented = CreateOptions(indented: true);
 
-    /// <summary>The options behind <see cref="ToJson"/> and <see cref="FromJson{T}"/>, for callers that need STJ itself.</summary>
+    /// <summary>
+    /// The options behind <see cref="ToJson"/> and <see cref="FromJson{T}"/>, for callers that use
+    /// System.Text.Json directly (read-only).
+    /// </summary>
     public static JsonSerializerOptions Options => _compact;
 
     /// <summary><paramref name="value"/> as JSON text, compact unless <paramref name="indented"/>.</summary>
@@ -32,7 +35,9 @@ public static partial class Json
         value == null ? "null" : JsonSerializer.Serialize(value, value.GetType(), indented ? _indented : _compact);
 
     /// <summary>The record written in <paramref name="text"/>.</summary>
-    /// <exception cref="JsonException">The text is malformed, does not fit <typeparamref name="T"/>, or is <c>null</c>.</exception>
+    /// <exception cref="JsonException">
+    /// The text is malformed, does not fit <typeparamref name="T"/>, or is <c>null</c>.
+    /// </exception>
     public static T FromJson<T>(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -81,7 +86,8 @@ public static partial class Json
     private static int Depth(JsonPropertyInfo member)
     {
         int depth = 0;
-        for (var type = (member.AttributeProvider as MemberInfo)?.DeclaringType?.BaseType; type != null; type = type.BaseType)
+        var declaring = (member.AttributeProvider as MemberInfo)?.DeclaringType;
+        for (var type = declaring?.BaseType; type != null; type = type.BaseType)
             depth++;
         return depth;
     }

@@ -9,7 +9,7 @@ namespace Quorvel.Platform;
 /// it, and asking for it with another type returns the default. A file that does not parse is set aside
 /// and the last good copy is read instead, or nothing.
 /// </remarks>
-public sealed class KeyValueStore
+public sealed partial class KeyValueStore
 {
     /// <summary>Name of the preferences file in the writable folder.</summary>
     public const string FileName = "prefs.json";
@@ -42,13 +42,17 @@ public sealed class KeyValueStore
     /// <summary>Sets <paramref name="key"/> to an int.</summary>
     public void SetInt(string key, int value) => Set(key, value);
 
-    /// <summary>The int at <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it is not an int.</summary>
+    /// <summary>
+    /// The int at <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it is not an int.
+    /// </summary>
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
     /// <summary>Sets <paramref name="key"/> to a float.</summary>
     public void SetFloat(string key, float value) => Set(key, value);
 
-    /// <summary>The float at <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it is not a float.</summary>
+    /// <summary>
+    /// The float at <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it is not a float.
+    /// </summary>
     public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
 
     /// <summary>Sets <paramref name="key"/> to a string.</summary>
@@ -58,7 +62,10 @@ public sealed class KeyValueStore
         Set(key, value);
     }
 
-    /// <summary>The string at <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it is not a string.</summary>
+    /// <summary>
+    /// The string at <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it is not
+    /// a string.
+    /// </summary>
     public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
 
     /// <summary>True when <paramref name="key"/> holds a value of any type.</summary>
@@ -87,28 +94,6 @@ public sealed class KeyValueStore
         }
     }
 
-    /// <summary>Writes the changes to disk, atomically; nothing is written when nothing changed.</summary>
-    /// <returns>False when the file could not be written (logged); the changes are kept for the next try.</returns>
-    public bool Save()
-    {
-        lock (_gate)
-        {
-            if (!_dirty)
-                return true;
-            try
-            {
-                AtomicFile.WriteAllText(FilePath, Json.ToJson(ToFile(), indented: true));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogError($"{FilePath} could not be saved: {e.Message}");
-                return false;
-            }
-            _dirty = false;
-            return true;
-        }
-    }
-
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -126,37 +111,5 @@ public sealed class KeyValueStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
             return _values.TryGetValue(key, out object? value) && value is T typed ? typed : defaultValue;
-    }
-
-    private void Load()
-    {
-        var file = AtomicFile.TryRead(FilePath, Json.FromJson<PrefsFile>);
-        if (file == null)
-            return;
-        // a table written as null reads as empty
-        foreach (var (key, value) in file.ints ?? [])
-            _values[key] = value;
-        foreach (var (key, value) in file.floats ?? [])
-            _values[key] = value;
-        foreach (var (key, value) in file.strings ?? [])
-        {
-            if (value != null)
-                _values[key] = value;
-        }
-    }
-
-    private PrefsFile ToFile()
-    {
-        var file = new PrefsFile();
-        foreach (var (key, value) in _values)
-        {
-            switch (value)
-            {
-                case int i: file.ints[key] = i; break;
-                case float f: file.floats[key] = f; break;
-                case string s: file.strings[key] = s; break;
-            }
-        }
-        return file;
     }
 }

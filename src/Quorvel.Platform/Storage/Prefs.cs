@@ -15,7 +15,8 @@ public static class Prefs
     /// <summary>The open store.</summary>
     /// <exception cref="InvalidOperationException">No store is open yet.</exception>
     public static KeyValueStore Current => _current ?? throw new InvalidOperationException(
-        "No preferences are open. The host calls Prefs.Open() at start; a test calls Prefs.Open(path) with a temporary file.");
+        "No preferences are open. The host calls Prefs.Open() at start; "
+        + "a test calls Prefs.Open(path) with a temporary file.");
 
     /// <summary>
     /// Saves the store open so far, if any, and makes the one in <paramref name="path"/> current

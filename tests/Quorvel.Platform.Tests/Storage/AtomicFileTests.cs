@@ -104,7 +104,8 @@ public class AtomicFileTests : IDisposable
         {
             File.WriteAllText(path, $"bad {i}");
             moved.Add(AtomicFile.SetAside(path, "test"));
-            Assert.Matches(@"^warning: .*prefs\.json does not parse \(test\); kept aside as prefs\.json\.", Debug.Tail(1)[0]);
+            Assert.Matches(
+                @"^warning: .*prefs\.json does not parse \(test\); kept aside as prefs\.json\.", Debug.Tail(1)[0]);
         }
 
         Assert.Equal([path + ".corrupt", path + ".2.corrupt", path + ".3.corrupt"], moved);

@@ -34,7 +34,9 @@ public class JsonTests
     [Fact]
     public void ATypeWithoutFieldsIsWrittenByItsProperties()
     {
-        Assert.Equal("{\"frame\":540,\"views\":[\"GameView\"]}", Json.ToJson(new { frame = 540, views = new[] { "GameView" } }));
+        Assert.Equal(
+            "{\"frame\":540,\"views\":[\"GameView\"]}",
+            Json.ToJson(new { frame = 540, views = new[] { "GameView" } }));
         Assert.Equal("null", Json.ToJson(null));
     }
 
@@ -70,7 +72,9 @@ public class JsonTests
     public void MissingKeysKeepTheInitialisersAndUnknownKeysAreIgnored()
     {
         var ghost = Json.FromJson<Ghost>("{\"seed\":\"42\",\"extra\":{\"deep\":[1]},\"Name\":\"wrong case\"}");
-        Assert.Equal((1, "ghost", 42L, Gear.D, 1.5f), (ghost.baseCount, ghost.name, ghost.seed, ghost.gear, ghost.speed));
+        Assert.Equal(
+            (1, "ghost", 42L, Gear.D, 1.5f),
+            (ghost.baseCount, ghost.name, ghost.seed, ghost.gear, ghost.speed));
         Assert.Empty(ghost.frames);
     }
 
@@ -126,9 +130,13 @@ public class JsonTests
     {
         var node = Json.Parse("{\"f\":0.25,\"i\":2,\"s\":\"x\",\"a\":[1,\"two\"],\"b\":true,\"nan\":\"NaN\"}");
 
-        Assert.Equal((0.25f, 2f, -1f), (Json.ReadFloat(node?["f"]), Json.ReadFloat(node?["i"]), Json.ReadFloat(node?["s"], -1f)));
+        Assert.Equal(
+            (0.25f, 2f, -1f),
+            (Json.ReadFloat(node?["f"]), Json.ReadFloat(node?["i"]), Json.ReadFloat(node?["s"], -1f)));
         Assert.True(float.IsNaN(Json.ReadFloat(node?["nan"])));
-        Assert.Equal(("x", "d", null), (Json.ReadString(node?["s"], "d"), Json.ReadString(node?["i"], "d"), Json.ReadString(node?["none"])));
+        Assert.Equal(
+            ("x", "d", null),
+            (Json.ReadString(node?["s"], "d"), Json.ReadString(node?["i"], "d"), Json.ReadString(node?["none"])));
         Assert.Equal((true, false), (Json.ReadBool(node?["b"]), Json.ReadBool(node?["i"])));
         Assert.Equal([1, -1], Json.ReadArray(node?["a"]).Select(n => Json.ReadInt(n, -1)));
         Assert.Empty(Json.ReadArray(node?["s"]));
@@ -138,6 +146,8 @@ public class JsonTests
     public void ReadHelpersAcceptNodesBuiltInCode()
     {
         var node = new System.Text.Json.Nodes.JsonObject { ["i"] = 7, ["f"] = 0.5f, ["l"] = long.MaxValue };
-        Assert.Equal((7, 0.5f, long.MaxValue), (Json.ReadInt(node["i"]), Json.ReadFloat(node["f"]), Json.ReadLong(node["l"])));
+        Assert.Equal(
+            (7, 0.5f, long.MaxValue),
+            (Json.ReadInt(node["i"]), Json.ReadFloat(node["f"]), Json.ReadLong(node["l"])));
     }
 }

@@ -115,6 +115,17 @@ public class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void NullTablesAndValuesReadAsAbsent()
+    {
+        File.WriteAllText(_path, "{\"ints\":null,\"floats\":{\"v\":0.5},\"strings\":{\"s\":null}}");
+
+        var store = new KeyValueStore(_path);
+
+        Assert.Equal((false, 0.5f), (store.HasKey("s"), store.GetFloat("v")));
+        Assert.False(File.Exists(_path + ".corrupt"));
+    }
+
+    [Fact]
     public void ACorruptFileFallsBackOnTheLastGoodCopy()
     {
         var store = new KeyValueStore(_path);

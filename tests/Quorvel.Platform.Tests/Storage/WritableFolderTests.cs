@@ -65,7 +65,8 @@ public class WritableFolderTests : IDisposable
     public void DefaultFolderFollowsTheSystemConvention(string os, string? xdg, string? appData, string expected)
     {
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["APPDATA"] = appData };
-        string actual = WritableFolder.DefaultFor(OSPlatform.Create(os.ToUpperInvariant()), k => environment[k], "/home/p");
+        var platform = OSPlatform.Create(os.ToUpperInvariant());
+        string actual = WritableFolder.DefaultFor(platform, k => environment[k], "/home/p");
         // the fixture paths are Unix-style: compare on any host
         Assert.Equal(expected, actual.Replace('\\', '/'));
     }
