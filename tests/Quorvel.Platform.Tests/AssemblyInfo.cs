@@ -1,0 +1,2 @@
+// the engine keeps process-wide state (preferences, writable folder, log tail)
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
