@@ -24,7 +24,13 @@ public sealed record CommandLine
 
     public static CommandLine Parse(IReadOnlyList<string> args, out string? error)
     {
-        error = null;
+        error = Parse(args, out CommandLine parsed);
+        return parsed;
+    }
+
+    private static string? Parse(IReadOnlyList<string> args, out CommandLine parsed)
+    {
+        string? error = null;
         var result = new CommandLine();
         for (int i = 0; i < args.Count && error is null; i++)
         {
@@ -52,7 +58,7 @@ public sealed record CommandLine
                 "--headless" => result with { Headless = true },
                 "--scene" => result with { Scene = Value() },
                 "--stage" => result with { Stage = Number(1) },
-                "--mode" => result with { Mode = Mode(Value(), ref error) },
+                "--mode" => result with { Mode = ParseMode(Value(), ref error) },
                 "--frames" => result with { Frames = Number(1) },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--script" => result with { Script = Value() },
@@ -63,10 +69,11 @@ public sealed record CommandLine
                 _ => Unknown(result, arg, ref error),
             };
         }
-        return result;
+        parsed = result;
+        return error;
     }
 
-    private static string Mode(string? value, ref string? error)
+    private static string ParseMode(string? value, ref string? error)
     {
         if (value is "stage" or "challenge" or "multi")
             return value;

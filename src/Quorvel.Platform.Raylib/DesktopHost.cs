@@ -54,6 +54,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         // the back buffer is only defined before the swap: draw the frame again and read it there
         RL.BeginDrawing();
         DrawLayers(Engine.Current, new HostOptions());
+        Rlgl.DrawRenderBatchActive(); // draws are batched: flush them before reading the pixels
         var image = RL.LoadImageFromScreen();
         RL.EndDrawing();
         if (!RL.ExportImage(image, path))

@@ -24,7 +24,10 @@ internal static class Helper
 /// <summary>Writes each hook it receives into a shared journal as "name:Hook".</summary>
 internal class Recorder : Component
 {
-    public List<string> Journal = new();
+    /// <summary>Where new recorders write; set it before adding them (Awake runs inside AddComponent).</summary>
+    public static List<string> Next = new();
+
+    public List<string> Journal = Next;
     public Action<Recorder>? OnUpdate;
 
     private void Note(string hook) => Journal.Add($"{Name}:{hook}");

@@ -63,14 +63,54 @@ public abstract partial class Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
-    internal void InvokeAwake() => Guard(Awake, nameof(Awake));
-    internal void InvokeOnEnable() => Guard(OnEnable, nameof(OnEnable));
-    internal void InvokeStart() => Guard(Start, nameof(Start));
-    internal void InvokeUpdate() => Guard(Update, nameof(Update));
-    internal void InvokeFixedUpdate() => Guard(FixedUpdate, nameof(FixedUpdate));
-    internal void InvokeLateUpdate() => Guard(LateUpdate, nameof(LateUpdate));
-    internal void InvokeOnDisable() => Guard(OnDisable, nameof(OnDisable));
-    internal void InvokeOnDestroy() => Guard(OnDestroy, nameof(OnDestroy));
+// hooks are called directly (no delegate per call): ten thousand updates a frame must not allocate
+    internal void InvokeAwake()
+    {
+        try { Awake(); }
+        catch (Exception e) { Report(e, nameof(Awake)); }
+    }
+
+    internal void InvokeOnEnable()
+    {
+        try { OnEnable(); }
+        catch (Exception e) { Report(e, nameof(OnEnable)); }
+    }
+
+    internal void InvokeStart()
+    {
+        try { Start(); }
+        catch (Exception e) { Report(e, nameof(Start)); }
+    }
+
+    internal void InvokeUpdate()
+    {
+        try { Update(); }
+        catch (Exception e) { Report(e, nameof(Update)); }
+    }
+
+    internal void InvokeFixedUpdate()
+    {
+        try { FixedUpdate(); }
+        catch (Exception e) { Report(e, nameof(FixedUpdate)); }
+    }
+
+    internal void InvokeLateUpdate()
+    {
+        try { LateUpdate(); }
+        catch (Exception e) { Report(e, nameof(LateUpdate)); }
+    }
+
+    internal void InvokeOnDisable()
+    {
+        try { OnDisable(); }
+        catch (Exception e) { Report(e, nameof(OnDisable)); }
+    }
+
+    internal void InvokeOnDestroy()
+    {
+        try { OnDestroy(); }
+        catch (Exception e) { Report(e, nameof(OnDestroy)); }
+    }
 
     /// <summary>Runs <paramref name="action"/>, logging a fault with this object's name instead of crashing.</summary>
     protected internal void Guard(Action action, string hook)
@@ -81,8 +121,15 @@ public abstract partial class Component
         }
         catch (Exception e)
         {
-            Debug.LogException(e, $"{DescribeForLog()}.{hook}");
+            Report(e, hook);
         }
+    }
+
+    private void Report(Exception e, string hook)
+    {
+        if (e is System.Reflection.TargetInvocationException { InnerException: { } inner })
+            e = inner;
+        Debug.LogException(e, $"{DescribeForLog()}.{hook}");
     }
 
     internal string DescribeForLog() => $"{(_gameObject?.Name ?? "?")}/{GetType().Name}";

@@ -47,11 +47,15 @@ public sealed partial class Engine
 
     public int RoutineCount => Routines.Count;
 
+    /// <summary>True while <see cref="Frame"/> runs.</summary>
+    public bool InFrame { get; private set; }
+
     public int UpdatingComponentCount => Ticks.UpdateCount;
 
     /// <summary>Runs one frame of <paramref name="realSeconds"/>. Input fed since the last frame is this frame's.</summary>
     public void Frame(float realSeconds)
     {
+        InFrame = true;
         Time.BeginFrame(realSeconds);
         Hooks.Run(FramePhase.Input);
         Input.Commit();
@@ -67,6 +71,7 @@ public sealed partial class Engine
         Hooks.Run(FramePhase.EndOfFrame);
         Time.EndFrame();
         Input.BeginFrame();
+        InFrame = false;
     }
 
     /// <summary>Asks the host to stop after this frame.</summary>

@@ -24,7 +24,10 @@ public sealed partial class GameObject
         transform.State = ComponentState.Awoken | ComponentState.Enabled | ComponentState.Started;
         _components.Add(transform);
         if (TemplateScope.Depth == 0)
+        {
             AttachAsRoot(Engine.Current.Scenes.ActiveScene);
+            RefreshActiveInHierarchy();
+        }
     }
 
     public string Name { get; set; }

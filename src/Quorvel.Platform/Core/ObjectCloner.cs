@@ -9,8 +9,8 @@ namespace Quorvel.Platform;
 /// Deep copy of an object tree. Components are made with their constructors, then every field is copied;
 /// references to objects and components inside the tree are redirected to their copies, arrays, lists
 /// and [Serializable] classes are copied, everything else (meshes, materials, sprites) is shared.
-/// Fields marked [NonSerialized] keep their constructor values; callbacks bound to the original tree
-/// are dropped.
+/// Fields marked [NonSerialized] and readonly fields keep their constructor values; callbacks are not
+/// copied (they would still act on the original), so wire them in Awake or after instantiating.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -71,8 +71,8 @@ internal static class ObjectCloner
                 return value;
             case GameObject or Component:
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
-            case Delegate d:
-                return BoundToTree(d, map) ? null : d;
+            case Delegate:
+                return null;
         }
         var type = value.GetType();
         if (type.IsValueType)
@@ -104,14 +104,6 @@ internal static class ObjectCloner
     private static bool IsPlainRecord(Type type) =>
         type.IsClass && type.IsDefined(typeof(SerializableAttribute), false)
         && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
-
-    private static bool BoundToTree(Delegate d, Dictionary<object, object> map)
-    {
-        foreach (var part in d.GetInvocationList())
-            if (part.Target is not null && map.ContainsKey(part.Target))
-                return true;
-        return false;
-    }
 
     private static FieldInfo[] FieldsOf(Type type) => _fields.GetOrAdd(type, static t =>
     {

@@ -9,7 +9,7 @@ public sealed class SceneManager
     /// <summary>Frames a load takes before it is ready to activate (progress 0.9).</summary>
     public const int DefaultLoadFrames = 3;
 
-    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, (string Path, Action<Scene> Build)> _builders = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<SceneLoad> _loads = new();
 
     internal SceneManager()
@@ -36,13 +36,13 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built and activated.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    public IReadOnlyCollection<string> RegisteredPaths => _builders.Keys;
+    public IEnumerable<string> RegisteredPaths => _builders.Values.Select(b => b.Path);
 
     public void Register(string path, Action<Scene> build)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(build);
-        _builders[path] = build;
+        _builders[path] = (path, build);
     }
 
     public bool IsRegistered(string path) => _builders.ContainsKey(path);
@@ -50,12 +50,12 @@ public sealed class SceneManager
     /// <summary>Starts loading <paramref name="path"/>; returns null (with a log line) when it is unknown.</summary>
     public SceneLoad? LoadSceneAsync(string path, int loadFrames = DefaultLoadFrames)
     {
-        if (!_builders.ContainsKey(path))
+        if (!_builders.TryGetValue(path, out var entry))
         {
             Debug.LogError($"Scene '{path}' is not registered.");
             return null;
         }
-        var load = new SceneLoad(path, loadFrames);
+        var load = new SceneLoad(entry.Path, loadFrames);
         _loads.Add(load);
         return load;
     }
@@ -63,9 +63,9 @@ public sealed class SceneManager
     /// <summary>Replaces the active scene at once.</summary>
     public void LoadScene(string path)
     {
-        if (!_builders.TryGetValue(path, out var build))
+        if (!_builders.TryGetValue(path, out var entry))
             throw new ArgumentException($"Scene '{path}' is not registered. Register it with SceneManager.Register.", nameof(path));
-        Activate(path, build);
+        Activate(entry.Path, entry.Build);
     }
 
     /// <summary>Advances pending loads; called once a frame by the engine after the updates.</summary>
@@ -77,13 +77,13 @@ public sealed class SceneManager
             if (load.FramesLoaded < load.LoadFrames)
             {
                 load.FramesLoaded++;
-                load.Progress = 0.9f * load.FramesLoaded / load.LoadFrames;
+                load.Progress = load.FramesLoaded == load.LoadFrames ? 0.9f : 0.9f * load.FramesLoaded / load.LoadFrames;
                 continue;
             }
             if (!load.AllowSceneActivation)
                 continue;
             _loads.RemoveAt(i--);
-            Activate(load.Path, _builders[load.Path]);
+            Activate(load.Path, _builders[load.Path].Build);
             load.Complete();
         }
     }

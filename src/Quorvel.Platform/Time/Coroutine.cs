@@ -26,7 +26,8 @@ public sealed class Coroutine
 
     internal void Step()
     {
-        LastStepFrame = Time.FrameCount;
+        // a routine started between frames resumes in the next one
+        LastStepFrame = Engine.Current.InFrame ? Time.FrameCount : Time.FrameCount - 1;
         while (!IsDone)
         {
             if (Waiting is not null && IsStillWaiting(Waiting))

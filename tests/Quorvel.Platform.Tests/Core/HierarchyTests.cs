@@ -8,6 +8,12 @@ public class HierarchyTests
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
+    private static void SameRotation(Quaternion a, Quaternion b)
+    {
+        Near(Vector3.Transform(Vector3.UnitZ, a), Vector3.Transform(Vector3.UnitZ, b));
+        Near(Vector3.Transform(Vector3.UnitY, a), Vector3.Transform(Vector3.UnitY, b));
+    }
+
     [Fact]
     public void PositiveYawCarriesForwardTowardsRight()
     {
@@ -28,10 +34,13 @@ public class HierarchyTests
     {
         var q = Angles.ToQuaternion(x, y, z);
         var back = Angles.ToQuaternion(Angles.ToEuler(q));
-        Assert.True(Angles.Angle(q, back) < 0.01f);
+        SameRotation(q, back);
         // z first, then x, then y
         var composed = Angles.ToQuaternion(0, y, 0) * Angles.ToQuaternion(x, 0, 0) * Angles.ToQuaternion(0, 0, z);
-        Assert.True(Angles.Angle(q, composed) < 0.01f);
+        SameRotation(q, composed);
+        var stepwise = Vector3.Transform(Vector3.Transform(Vector3.Transform(Vector3.UnitX,
+            Angles.ToQuaternion(0, 0, z)), Angles.ToQuaternion(x, 0, 0)), Angles.ToQuaternion(0, y, 0));
+        Near(stepwise, Vector3.Transform(Vector3.UnitX, q));
     }
 
     [Fact]

@@ -50,13 +50,14 @@ public class InstantiateTests
         Assert.NotSame(original.GetComponent<Car>()!.Wheels, car.Wheels);
         Assert.NotSame(original.GetComponent<Car>()!.Wheels[0], car.Wheels[0]);
         Assert.Same(car.Body, car.Wheels[0].Mesh);
-        Assert.Null(car.Handler); // callbacks bound to the original are dropped
+        Assert.Null(car.Handler); // callbacks are wired per instance, never copied
     }
 
     [Fact]
     public void TemplateIsBuiltOnceDetachedAndClonedOnEachInstantiate()
     {
         var engine = Helper.NewEngine();
+        Recorder.Next = new List<string>();
         int builds = 0;
         Resources.RegisterTemplate("Prefabs/Test/Car", () =>
         {

@@ -8,9 +8,9 @@ public class LifecycleTests
     public void FirstFrameRunsHooksInOrder()
     {
         var engine = Helper.NewEngine();
-        var journal = new List<string>();
+        var journal = Recorder.Next = new List<string>();
         var go = new GameObject("a");
-        go.AddComponent<Recorder>().Journal = journal;
+        go.AddComponent<Recorder>();
         Assert.Equal(["a:Awake", "a:OnEnable"], journal);
 
         engine.Frame(0.02f);
@@ -21,21 +21,20 @@ public class LifecycleTests
     public void ObjectCreatedDuringUpdateStartsAndTicksFromNextFrame()
     {
         var engine = Helper.NewEngine();
-        var journal = new List<string>();
+        var journal = Recorder.Next = new List<string>();
         var spawner = new GameObject("spawner").AddComponent<Recorder>();
-        spawner.Journal = journal;
         spawner.OnUpdate = r =>
         {
             r.OnUpdate = null;
-            new GameObject("child").AddComponent<Recorder>().Journal = journal;
+            new GameObject("child").AddComponent<Recorder>();
         };
         engine.Frame(Helper.Frame);
-        // the new object is awoken at once, but does not update in the frame it was made
-        Assert.DoesNotContain("child:Update", journal);
-        Assert.Contains("child:Awake", journal);
+        // the new object is awoken at once and started before the late updates, but misses this frame's update
+        Assert.Equal(["spawner:Update", "child:Awake", "child:OnEnable", "child:Start", "spawner:LateUpdate",
+            "child:LateUpdate"], journal.SkipWhile(j => j != "spawner:Update"));
         journal.Clear();
         engine.Frame(Helper.Frame);
-        Assert.Equal(["child:Start", "spawner:Update", "child:Update", "spawner:LateUpdate", "child:LateUpdate"],
+        Assert.Equal(["spawner:Update", "child:Update", "spawner:LateUpdate", "child:LateUpdate"],
             journal.Where(j => !j.EndsWith("FixedUpdate")));
     }
 
@@ -43,28 +42,29 @@ public class LifecycleTests
     public void InactiveObjectGetsNoHooksUntilActivated()
     {
         var engine = Helper.NewEngine();
-        var journal = new List<string>();
+        var journal = Recorder.Next = new List<string>();
         var parent = new GameObject("p");
         parent.SetActive(false);
         var child = new GameObject("c");
         child.Transform.SetParent(parent.Transform);
-        child.AddComponent<Recorder>().Journal = journal;
+        child.AddComponent<Recorder>();
         engine.Frames(2);
         Assert.Empty(journal);
         Assert.False(child.ActiveInHierarchy);
 
         parent.SetActive(true);
         engine.Frame(Helper.Frame);
-        Assert.Equal(["c:Awake", "c:OnEnable", "c:Start", "c:Update", "c:LateUpdate"], journal);
+        Assert.Equal(["c:Awake", "c:OnEnable", "c:Start", "c:Update", "c:LateUpdate"],
+            journal.Where(j => !j.EndsWith("FixedUpdate")));
     }
 
     [Fact]
     public void DeactivateAndDestroyDuringFrame()
     {
         var engine = Helper.NewEngine();
-        var journal = new List<string>();
+        var journal = Recorder.Next = new List<string>();
         var victim = new GameObject("v").AddComponent<Recorder>();
-        victim.Journal = journal;
+        Recorder.Next = new List<string>();
         var killer = new GameObject("k").AddComponent<Recorder>();
         killer.OnUpdate = _ => GameObject.Destroy(victim.GameObject);
         engine.Frame(Helper.Frame);
@@ -81,9 +81,8 @@ public class LifecycleTests
     public void DisabledComponentStopsTickingAndStartsOnlyOnce()
     {
         var engine = Helper.NewEngine();
-        var journal = new List<string>();
+        var journal = Recorder.Next = new List<string>();
         var r = new GameObject("r").AddComponent<Recorder>();
-        r.Journal = journal;
         r.Enabled = false;
         engine.Frame(Helper.Frame);
         Assert.Equal(["r:Awake", "r:OnEnable", "r:OnDisable"], journal);

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using Quorvel.Platform;
+
+namespace Quorvel.Benchmarks;
+
+/// <summary>
+/// Plain timing harness: each benchmark warms up, then reports the median and 95th percentile of its
+/// samples. Run in Release: dotnet run -c Release --project benchmarks/Quorvel.Benchmarks [name]
+/// </summary>
+public static class Program
+{
+    private static readonly Dictionary<string, Func<Measurement>> _benchmarks = new()
+    {
+        ["frame-10k"] = FrameBenchmarks.TenThousandObjects,
+    };
+
+    public static int Main(string[] args)
+    {
+        Quorvel.Platform.Debug.WriteToConsole = false;
+        var chosen = args.Length == 0 ? _benchmarks.Keys.ToArray() : args;
+        foreach (var name in chosen)
+        {
+            if (!_benchmarks.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", _benchmarks.Keys)}");
+                return 2;
+            }
+            Console.WriteLine($"{name}: {run()}");
+        }
+        return 0;
+    }
+}
+
+public readonly record struct Measurement(double MedianMs, double P95Ms, long AllocatedBytesPerOp)
+{
+    public override string ToString() =>
+        $"median {MedianMs:0.000} ms, p95 {P95Ms:0.000} ms, allocated {AllocatedBytesPerOp} B/op";
+
+    public static Measurement Of(Action op, int warmup = 100, int samples = 300)
+    {
+        for (int i = 0; i < warmup; i++)
+            op();
+        var times = new double[samples];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < samples; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            op();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        long allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / samples;
+        Array.Sort(times);
+        return new Measurement(times[samples / 2], times[(int)(samples * 0.95)], allocated);
+    }
+}
