@@ -57,8 +57,8 @@ public sealed partial class Engine
     {
         InFrame = true;
         Time.BeginFrame(realSeconds);
-        Hooks.Run(FramePhase.Input);
         Input.Commit();
+        Hooks.Run(FramePhase.Input);
         RunFixedSteps();
         Ticks.RunPendingStarts();
         Ticks.RunUpdate();

@@ -3,7 +3,7 @@ namespace Quorvel.Platform;
 /// <summary>Where a subsystem's work runs within a frame.</summary>
 public enum FramePhase
 {
-    /// <summary>Before anything else: input polling.</summary>
+    /// <summary>First in the frame, once this frame's input is known: pointer routing to the UI.</summary>
     Input,
 
     /// <summary>Inside each fixed step, after the fixed updates: the physics step and its notifications.</summary>
