@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
 using RL = Raylib_cs.Raylib;
 
 namespace Quorvel.Platform.Raylib;
@@ -24,7 +23,7 @@ public sealed class DesktopHost : GameHost, IDisposable
     }
 
     /// <summary>Colour the screen is cleared to before the layers draw.</summary>
-    public Color ClearColor { get; set; } = new(120, 180, 230, 255);
+    public Raylib_cs.Color ClearColor { get; set; } = new(120, 180, 230, 255);
 
     /// <summary>A line drawn at the bottom left (before a renderer exists, and for diagnostics).</summary>
     public string? StatusLine { get; set; }
@@ -79,9 +78,9 @@ public sealed class DesktopHost : GameHost, IDisposable
             }
         }
         if (StatusLine is not null)
-            RL.DrawText(StatusLine, 12, height - 30, 20, Color.White);
+            RL.DrawText(StatusLine, 12, height - 30, 20, Raylib_cs.Color.White);
         if (options.ShowFps)
-            RL.DrawText($"{RL.GetFPS()} fps  {RL.GetFrameTime() * 1000f:0.0} ms", 12, 12, 20, Color.Yellow);
+            RL.DrawText($"{RL.GetFPS()} fps  {RL.GetFrameTime() * 1000f:0.0} ms", 12, 12, 20, Raylib_cs.Color.Yellow);
     }
 
     public void Dispose()
