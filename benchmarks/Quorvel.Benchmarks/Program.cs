@@ -36,9 +36,11 @@ public readonly record struct Measurement(double MedianMs, double P95Ms, long Al
     public override string ToString() =>
         $"median {MedianMs:0.000} ms, p95 {P95Ms:0.000} ms, allocated {AllocatedBytesPerOp} B/op";
 
-    public static Measurement Of(Action op, int warmup = 100, int samples = 300)
+    public static Measurement Of(Action op, int samples = 300)
     {
-        for (int i = 0; i < warmup; i++)
+        // warm up for a second so tiered compilation settles before anything is counted
+        var warmup = Stopwatch.StartNew();
+        while (warmup.Elapsed.TotalSeconds < 1.0)
             op();
         var times = new double[samples];
         long before = GC.GetAllocatedBytesForCurrentThread();

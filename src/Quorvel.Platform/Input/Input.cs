@@ -14,6 +14,7 @@ public static class Input
     private static readonly bool[] _buttons = new bool[Enum.GetValues<GamepadButton>().Length];
     private static readonly bool[] _lastButtons = new bool[_buttons.Length];
     private static readonly List<Pointer> _frame = new();
+    private static readonly List<int> _ids = new();
 
     public static bool GetKey(Key key) => _down.Contains(key);
 
@@ -49,7 +50,11 @@ public static class Input
         _lastPointers.Clear();
         foreach (var (id, p) in _pointers)
             _lastPointers[id] = p;
-        foreach (var id in _pointers.Where(p => !p.Value.Down).Select(p => p.Key).ToArray())
+        _ids.Clear();
+        foreach (var (id, p) in _pointers)
+            if (!p.Down)
+                _ids.Add(id);
+        foreach (var id in _ids)
             _pointers.Remove(id);
         ScrollDelta = 0f;
     }
@@ -84,8 +89,12 @@ public static class Input
     internal static void Commit()
     {
         _frame.Clear();
-        foreach (var (id, p) in _pointers.OrderBy(p => p.Key))
+        _ids.Clear();
+        _ids.AddRange(_pointers.Keys);
+        _ids.Sort();
+        foreach (var id in _ids)
         {
+            var p = _pointers[id];
             bool had = _lastPointers.TryGetValue(id, out var last) && last.Down;
             PointerPhase phase = !p.Down ? PointerPhase.Ended
                 : !had ? PointerPhase.Began
