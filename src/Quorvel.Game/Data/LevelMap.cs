@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Quorvel.Platform;
 
 namespace Quorvel.Game;
@@ -62,63 +61,60 @@ public static partial class LevelMap
         var map = new GSE_MainClass();
         if (string.IsNullOrWhiteSpace(text))
             return map;
-        if (ParseRoot(text) is not { } root)
-            return map;
-        foreach (var (key, list) in _groups)
-            ReadGroup(root, key, list(map));
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                Debug.LogWarning("LevelMap: the map text is not a JSON object; nothing is placed");
+            else
+                foreach (var (key, list) in _groups)
+                    ReadGroup(document.RootElement, key, list(map));
+        }
+        catch (JsonException e)
+        {
+            Debug.LogWarning($"LevelMap: the map text does not parse ({e.Message}); nothing is placed");
+        }
         return map;
     }
 
     /// <summary>The JSON text of <paramref name="map"/>, as packaged maps are written.</summary>
     public static string ToJson(GSE_MainClass map, bool indented = false) => Json.ToJson(map, indented);
 
-    private static JsonObject? ParseRoot(string text)
+    private static void ReadGroup(JsonElement root, string key, List<GSE_SubClass> into)
     {
-        try
-        {
-            if (Json.Parse(text) is JsonObject root)
-                return root;
-            Debug.LogWarning("LevelMap: the map text is not a JSON object; nothing is placed");
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
-        {
-            Debug.LogWarning($"LevelMap: the map text does not parse ({e.Message}); nothing is placed");
-        }
-        return null;
-    }
-
-    private static void ReadGroup(JsonObject root, string key, List<GSE_SubClass> into)
-    {
-        if (!root.TryGetPropertyValue(key, out var node) || node is null)
+        // a key written twice counts once, the last time, as the serializer reads it
+        if (!root.TryGetProperty(key, out var group) || group.ValueKind == JsonValueKind.Null)
             return;
-        if (node is not JsonArray entries)
+        if (group.ValueKind != JsonValueKind.Array)
         {
             Debug.LogWarning($"LevelMap: \"{key}\" is not a list; the group is left empty");
             return;
         }
-        for (int i = 0; i < entries.Count; i++)
-            if (ReadEntry(entries[i], key, i) is { } entry)
+        int index = 0;
+        foreach (var element in group.EnumerateArray())
+            if (ReadEntry(element, key, index++) is { } entry)
                 into.Add(entry);
     }
 
-    private static GSE_SubClass? ReadEntry(JsonNode? node, string key, int index)
+    private static GSE_SubClass? ReadEntry(JsonElement element, string key, int index)
     {
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            Debug.LogWarning($"LevelMap: \"{key}\" entry {index} is not an object; left out");
+            return null;
+        }
         try
         {
-            if (node?.Deserialize<GSE_SubClass>(Json.Options) is { } entry)
-            {
-                entry.Name ??= "";
-                entry.Transform ??= new();
-                entry.Option ??= new();
-                return entry;
-            }
+            var entry = element.Deserialize<GSE_SubClass>(Json.Options)!;
+            entry.Name ??= "";
+            entry.Transform ??= new();
+            entry.Option ??= new();
+            return entry;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (JsonException e)
         {
             Debug.LogWarning($"LevelMap: \"{key}\" entry {index} is not a valid entry ({e.Message}); left out");
             return null;
         }
-        Debug.LogWarning($"LevelMap: \"{key}\" entry {index} is empty; left out");
-        return null;
     }
 }
