@@ -51,7 +51,7 @@ public sealed partial class TextManager
         if (string.IsNullOrWhiteSpace(culture))
             return [];
         // POSIX locales carry an encoding and a modifier: "pt_BR.UTF-8@euro"
-        var name = culture.Trim().Split('.', '@')[0];
-        return name.ToLowerInvariant().Split('-', '_', StringSplitOptions.RemoveEmptyEntries);
+        var name = culture.Trim().Split(['.', '@'])[0];
+        return name.ToLowerInvariant().Split(['-', '_'], StringSplitOptions.RemoveEmptyEntries);
     }
 }
