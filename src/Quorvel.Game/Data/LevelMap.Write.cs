@@ -39,11 +39,11 @@ public static partial class LevelMap
         return entry;
     }
 
-    /// <summary>One <see cref="WriteEntry"/> per direct child of <paramref name="group"/>, in child order.</summary>
+    /// <summary>One <see cref="WriteEntry"/> per direct child of <paramref name="group"/>, in order.</summary>
     public static List<GSE_SubClass> WriteGroup(Transform group, bool isPlayerGroup) =>
         group.Children.Select(child => WriteEntry(child, isPlayerGroup)).ToList();
 
-    /// <summary>One <see cref="WriteEditorEntry"/> per direct child of <paramref name="group"/>, in child order.</summary>
+    /// <summary>One <see cref="WriteEditorEntry"/> per direct child of <paramref name="group"/>, in order.</summary>
     public static List<GSE_SubClass> WriteEditorGroup(Transform group) =>
         group.Children.Select(WriteEditorEntry).ToList();
 

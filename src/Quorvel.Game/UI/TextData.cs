@@ -4,7 +4,9 @@ using Quorvel.Platform;
 
 namespace Quorvel.Game;
 
-/// <summary>The packaged text table "Json/textData": one list of strings per language, indexed by <see cref="TextList"/>.</summary>
+/// <summary>
+/// The packaged text table "Json/textData": one list of strings per language, indexed by <see cref="TextList"/>.
+/// </summary>
 [Serializable]
 public sealed class TextData
 {

@@ -4,7 +4,7 @@ namespace Quorvel.Game;
 
 public sealed partial class TextManager
 {
-    /// <summary>The game's language for the operating system's culture (<see cref="Application.SystemLanguage"/>).</summary>
+    /// <summary>The game's language for the system culture (<see cref="Application.SystemLanguage"/>).</summary>
     public static Consts.LANGUAGE SystemLanguage => DetectLanguage(Application.SystemLanguage);
 
     /// <summary>

@@ -9,6 +9,7 @@ namespace Quorvel.Game;
 public sealed partial class TextManager : SceneSingleton<TextManager>
 {
     private List<string>? _textList;
+    private int _textListCode;
     private int? _languageCode;
 
     /// <summary>Code of the current language (<see cref="Consts.LANGUAGE"/>), possibly one outside the table.</summary>
@@ -20,7 +21,7 @@ public sealed partial class TextManager : SceneSingleton<TextManager>
     public void ReadTextData(int languageCode)
     {
         _languageCode = languageCode;
-        _textList = TextData.Read().Get(languageCode);
+        Load(languageCode);
     }
 
     /// <summary>The chosen language (settings or host); texts fetched afterwards use it.</summary>
@@ -37,10 +38,18 @@ public sealed partial class TextManager : SceneSingleton<TextManager>
     public string GetText(TextList id)
     {
         // read lazily without pinning the language, so an unset one keeps following the system
-        var list = _textList ??= TextData.Read().Get(LanguageCode);
+        if (_textList is null || _textListCode != LanguageCode)
+            Load(LanguageCode);
+        var list = _textList!;
         if ((int)id >= 0 && (int)id < list.Count)
             return list[(int)id];
         Debug.LogWarning($"TextManager: no text {id} in language {LanguageCode}");
         return "";
+    }
+
+    private void Load(int languageCode)
+    {
+        _textListCode = languageCode;
+        _textList = TextData.Read().Get(languageCode);
     }
 }

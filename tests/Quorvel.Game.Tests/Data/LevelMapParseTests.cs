@@ -19,8 +19,10 @@ public class LevelMapParseTests : IDisposable
         map.InGameMissionObject.Add(MapFixtures.Entry("Bay 2"));
 
         string json = LevelMap.ToJson(map);
-        Assert.StartsWith("{\"InGamePlane\":[{\"Name\":\"Ground\",\"Transform\":[0,0,0,0,0,0,10,10,10],\"Option\":[]}]," +
-            "\"InGameObject\":[{\"Name\":\"Cart 2\",\"Transform\":[15,-453,0,0,900,0,10,20,5],\"Option\":[25,10,150]}]," +
+        Assert.StartsWith(
+            "{\"InGamePlane\":[{\"Name\":\"Ground\",\"Transform\":[0,0,0,0,0,0,10,10,10],\"Option\":[]}]," +
+            "\"InGameObject\":[{\"Name\":\"Cart 2\",\"Transform\":[15,-453,0,0,900,0,10,20,5]," +
+            "\"Option\":[25,10,150]}]," +
             "\"InGamePlayer\":", json);
         Assert.Equal(json, LevelMap.ToJson(LevelMap.Parse(json)));
         Assert.Equal(json, LevelMap.ToJson(LevelMap.Parse(LevelMap.ToJson(map, indented: true))));
@@ -64,7 +66,8 @@ public class LevelMapParseTests : IDisposable
     {
         var map = LevelMap.Parse("""
             { "InGamePlane": [ null, 7, { "Name": 3 }, { "Name": "A", "Transform": [1.5] },
-                               { "Name": "A", "Transform": ["x"] }, { "Name": "Ground", "Transform": [0,0,0,0,0,0,10,10,10] },
+                               { "Name": "A", "Transform": ["x"] },
+                               { "Name": "Ground", "Transform": [0,0,0,0,0,0,10,10,10] },
                                { "Name": null, "Transform": null, "Option": null } ],
               "InGamePlayer": [ { "Name": "PlayerCar", "Transform": ["15", "0", "0"] } ] }
             """);

@@ -49,7 +49,8 @@ public class LevelMapPlaceTests : IDisposable
     [InlineData("PatrolCar", 20, 10, 60, 2f, 1f, 6f)]
     [InlineData("Both", 25, 10, 150, 2f, 1f, 15f)]
     public void OptionsSetSpeedWaitAndDistanceByWholeTenths(
-        string template, int speed, int wait, int distance, float expectedSpeed, float expectedWait, float expectedDistance)
+        string template, int speed, int wait, int distance,
+        float expectedSpeed, float expectedWait, float expectedDistance)
     {
         var placed = LevelMap.Place(Entry(template, null, [speed, wait, distance, 99]), "Object", _group)!;
         var behaviours = placed.GetComponents<IMapOptions>();

@@ -31,7 +31,7 @@ internal static class MapFixtures
 
     public static readonly List<int> Unit = [0, 0, 0, 0, 0, 0, 10, 10, 10];
 
-    /// <summary>A fresh engine with the templates Ground, Cone (plain), Cart, PatrolCar and Both (a cart and a patrol car).</summary>
+    /// <summary>A fresh engine with the templates the map tests place (Both carries a cart and a patrol car).</summary>
     public static Engine NewEngineWithTemplates()
     {
         var engine = Helper.NewEngine();

@@ -10,7 +10,9 @@ public class TextManagerTests : IDisposable
     {
         Helper.NewEngine();
         Resources.Clear();
-        UseTable("""{ "ko": ["가", "나", "다"], "en": ["A", "B", "C"], "id": ["Satu", "Dua", "Tiga"], "ru": ["Один"] }""");
+        UseTable("""
+            { "ko": ["가", "나", "다"], "en": ["A", "B", "C"], "id": ["Satu", "Dua", "Tiga"], "ru": ["Один"] }
+            """);
     }
 
     public void Dispose()
@@ -76,6 +78,7 @@ public class TextManagerTests : IDisposable
         Assert.Equal("Dua", texts.GetText(TextList.ITEM_INFO2));
         Application.SystemLanguage = "ko-KR";
         Assert.Equal(Consts.LANGUAGE.KO, texts.Language);
+        Assert.Equal("나", texts.GetText(TextList.ITEM_INFO2));
     }
 
     [Fact]
@@ -127,5 +130,6 @@ public class TextManagerTests : IDisposable
         Assert.Equal(16, TextData.Keys.Distinct().Count());
     }
 
-    private static void UseTable(string json) => Resources.Register(TextData.ResourcePath, new TextAsset("textData", json));
+    private static void UseTable(string json) =>
+        Resources.Register(TextData.ResourcePath, new TextAsset("textData", json));
 }

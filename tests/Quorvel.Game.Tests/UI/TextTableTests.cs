@@ -7,7 +7,8 @@ namespace Quorvel.Game.Tests;
 /// <summary>The packaged text table, read from the content project's resource folder.</summary>
 public class TextTableTests : IDisposable
 {
-    private static readonly string _contentResources = Path.Combine(RepositoryRoot(), "src", "Quorvel.Content", "Resources");
+    private static readonly string _contentResources =
+        Path.Combine(RepositoryRoot(), "src", "Quorvel.Content", "Resources");
     private readonly string _root = Resources.Root;
 
     public TextTableTests()
@@ -26,7 +27,8 @@ public class TextTableTests : IDisposable
     [Fact]
     public void KeysAreTheSixteenLanguagesInTableOrder()
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(_contentResources, "Json", "textData.json")));
+        var path = Path.Combine(_contentResources, "Json", "textData.json");
+        using var document = JsonDocument.Parse(File.ReadAllText(path));
         Assert.Equal(TextData.Keys, document.RootElement.EnumerateObject().Select(p => p.Name));
     }
 
