@@ -12,7 +12,8 @@ public class ProgressRunTests : IDisposable
     private JsonNode Run(string report)
     {
         string path = Path.Combine(_dir, report);
-        var (code, output) = HeadlessRunTests.RunGame("--headless", "--frames", "60", "--data-dir", _dir, "--report", path);
+        var (code, output) = HeadlessRunTests.RunGame(
+            "--headless", "--frames", "60", "--data-dir", _dir, "--report", path);
         Assert.True(code == 0, output);
         return JsonNode.Parse(File.ReadAllText(path))!;
     }

@@ -18,7 +18,7 @@ public sealed class FileManager : SceneSingleton<FileManager>
     /// <summary>The whole text of the file at <paramref name="path"/> under the writable folder, or "".</summary>
     public string ReadFile(string path) => Read(path, text => text) ?? "";
 
-    /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="text"/>; failures reach the caller.</summary>
+    /// <summary>Replaces the file at <paramref name="path"/> atomically; failures reach the caller.</summary>
     public void WriteFile(string text, string path) => AtomicFile.WriteAllText(WritableFolder.GetFullPath(path), text);
 
     /// <summary>The player's progress; <paramref name="isFirst"/> when there was none, and then the defaults.</summary>

@@ -31,7 +31,7 @@ public sealed partial class MainManager
             ReportSteps(Score(1), _challengeSteps, ACHIEVEMENT.CHAL5000);
     }
 
-    /// <summary>Reports the leaderboard values of one mode (0 stars, 1 multi, 2 challenge) or of all three (−1).</summary>
+    /// <summary>Reports the leaderboard of one mode (0 stars, 1 multi, 2 challenge) or of all three (−1).</summary>
     public void CheckLeaderboard(int type)
     {
         var bridge = AdaptManager.Instance;

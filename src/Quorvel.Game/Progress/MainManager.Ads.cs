@@ -10,7 +10,7 @@ public sealed partial class MainManager
     public bool SetFullAds(int pointType)
     {
         // no interstitials until the stage the next review request waits for has a star
-        if (_userInfo.reviewCount < MetaInfo.ReviewStageList.Count && !HasStar(MetaInfo.ReviewStageList[_userInfo.reviewCount]))
+        if (IsReviewPending() && !HasReviewStageStar())
             return false;
         if (pointType < 0 || pointType >= MetaInfo.adsFullAddPointList.Count)
             return false;
@@ -44,16 +44,21 @@ public sealed partial class MainManager
     }
 
     /// <summary>True when the stage the next review request waits for has a star.</summary>
-    public bool GetCanReviewPopup() =>
-        _userInfo.reviewCount < MetaInfo.ReviewStageList.Count && HasStar(MetaInfo.ReviewStageList[_userInfo.reviewCount]);
+    public bool GetCanReviewPopup() => IsReviewPending() && HasReviewStageStar();
 
-    /// <summary>An accepted request counts twice, so it is not asked again; a declined one moves to the next stage.</summary>
+    /// <summary>An accepted request counts twice, so none follows; a declined one waits for the next stage.</summary>
     public void SetReview(bool isOk)
     {
         _userInfo.reviewCount += isOk ? 2 : 1;
         Save();
     }
 
-    private bool HasStar(int stageIndex) =>
-        stageIndex < _userInfo.starList.Count && _userInfo.starList[stageIndex] > 0;
+    private bool IsReviewPending() => _userInfo.reviewCount < MetaInfo.ReviewStageList.Count;
+
+    // the stage the next review request waits for has a star
+    private bool HasReviewStageStar()
+    {
+        int stageIndex = MetaInfo.ReviewStageList[_userInfo.reviewCount];
+        return stageIndex < _userInfo.starList.Count && _userInfo.starList[stageIndex] > 0;
+    }
 }

@@ -51,7 +51,7 @@ public sealed partial class MainManager
         return true;
     }
 
-    /// <summary>Pays a challenge run that parked <paramref name="missionCount"/> times: the k-th parking is worth 2k.</summary>
+    /// <summary>Pays a challenge run of <paramref name="missionCount"/> parkings: the k-th is worth 2k.</summary>
     public void ClearChallenge(int missionCount)
     {
         int n = Math.Max(missionCount, 0);

@@ -20,7 +20,7 @@ public sealed partial class MainManager
     /// Records a stage-mode clear: keeps the best stars, pays the stage's gold and saves with a cloud copy.
     /// Stages skipped over count as cleared with one star.
     /// </summary>
-    /// <returns>The reward points: a fixed amount per clear plus the points of each star earned for the first time.</returns>
+    /// <returns>Reward points: a fixed amount per clear plus those of each star earned for the first time.</returns>
     public int ClearStage(int stageNumber, int starCount)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(stageNumber, 1);

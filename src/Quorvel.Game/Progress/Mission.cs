@@ -18,7 +18,7 @@ public sealed partial class Mission
         this.type = type;
     }
 
-    /// <summary>Starts a fresh mission of <paramref name="type"/> in <paramref name="slot"/> with a random target.</summary>
+    /// <summary>Starts a fresh mission of <paramref name="type"/> in <paramref name="slot"/>, target drawn.</summary>
     public static Mission CreateNew(int slot, MissionType type)
     {
         var mission = new Mission(slot, type) { CurrentProgress = 0f };

@@ -1,6 +1,6 @@
 namespace Quorvel.Game;
 
-/// <summary>What the intro starts before the lobby: the progress manager and its services, the daily missions.</summary>
+/// <summary>What the intro starts before the lobby: the progress manager, its services, the daily missions.</summary>
 public static class IntroStartup
 {
     public static void Run()

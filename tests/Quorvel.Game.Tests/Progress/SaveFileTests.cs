@@ -49,7 +49,8 @@ public class SaveFileTests : IDisposable
     [Fact]
     public void AFileWithoutScoreReadsWithTwoZeroScoresAndTheOtherDefaults()
     {
-        _game.WriteFile(FileManager.UserInfoPath, "{\"saveCount\":9,\"gold\":77,\"starList\":[2,3],\"unknownKey\":[1]}");
+        _game.WriteFile(FileManager.UserInfoPath,
+            "{\"saveCount\":9,\"gold\":77,\"starList\":[2,3],\"unknownKey\":[1]}");
         _game.Restart();
         _game.Main.SetAddScore(1, 5);
         var saved = Saved();
@@ -63,7 +64,8 @@ public class SaveFileTests : IDisposable
     [Fact]
     public void ListsWrittenAsNullOrTooShortAreMended()
     {
-        _game.WriteFile(FileManager.UserInfoPath, "{\"itemList\":null,\"carList\":[true,true],\"carIndex\":5,\"starList\":null}");
+        _game.WriteFile(FileManager.UserInfoPath,
+            "{\"itemList\":null,\"carList\":[true,true],\"carIndex\":5,\"starList\":null}");
         _game.Restart();
         var main = _game.Main;
         Assert.Equal(3, main.GetItem(0));
