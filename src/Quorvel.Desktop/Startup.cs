@@ -11,6 +11,7 @@ internal static class Startup
             WritableFolder.Override = Path.GetFullPath(dataDir);
         Debug.OpenLogFile(Path.Combine(WritableFolder.Path, "Quorvel.log"));
         Prefs.Open(Path.Combine(WritableFolder.Path, "prefs.json"));
+        Quorvel.Game.GameServices.Host = new LogHostBridge();
         Debug.Log($"Quorvel {Application.Version} starting; data in {WritableFolder.Path}");
     }
 

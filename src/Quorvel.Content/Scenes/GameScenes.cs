@@ -7,7 +7,7 @@ internal static class GameScenes
 {
     public static void Register(SceneManager scenes)
     {
-        scenes.Register("Scene/Intro", _ => new GameObject("IntroScene"));
+        scenes.Register("Scene/Intro", _ => { new GameObject("IntroScene"); Quorvel.Game.IntroStartup.Run(); });
         scenes.Register("Scene/Main", _ => new GameObject("MainScene"));
         scenes.Register("Scene/Game", _ => new GameObject("GameScene"));
     }

@@ -1,0 +1,37 @@
+namespace Quorvel.Game;
+
+/// <summary>The kinds of message the game sends to the host platform layer.</summary>
+public enum SENDTYPE
+{
+    UUID = 0,
+    APPNAME = 1,
+    APPVERSION = 2,
+    LOGIN = 3,
+    LOGOUT = 4,
+    REWARD = 6,
+    LEADERBOARD_VIEW = 7,
+    ACHIEVEMENTS_VIEW = 8,
+    LEADERBOARD_RECODE = 9,
+    ACHIEVEMENTS_RECODE = 10,
+    SAVEDGAME_SAVE = 11,
+    SHOWMIDAD = 12,
+    HIDEMIDAD = 13,
+    SHOWAD = 14,
+    HIDEAD = 15,
+    FULLAD = 16,
+    REWARDAD = 17,
+    FACEBOOK_LINK = 18,
+    YOUTUBE_LINK = 19,
+    SHARE_LINK = 20,
+    TOAST = 21,
+    TOAST_QUICK = 22,
+    REVIEW = 23,
+    MOREGAMES = 24,
+    HELP = 25,
+    GAME_MULTIGAME = 26,
+    GAME_MAPINDEX = 27,
+    GAME_CROSSDATA = 28,
+    GAME_REMATCH = 29,
+    GAME_EXIT = 30,
+    GAME_START_REMATCH = 31,
+}
