@@ -50,6 +50,7 @@ public sealed partial class MainManager : SceneSingleton<MainManager>
 
     public override void Initialize()
     {
+        language = (int)TextManager.SystemLanguage; // the desktop follows the system until the player picks one
         InitUUIDFromFile();
         InitUserInfo();
         if (isFirstTime)
