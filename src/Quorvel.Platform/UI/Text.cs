@@ -88,9 +88,11 @@ public sealed class Text : Graphic
         }
         if (_image is null)
             return;
+        // the picture has a margin around the text (for the outline); align the text, not the margin
         var size = new Vector2(_image.Texture.Width, _image.Texture.Height) / scale;
-        var min = new Vector2(rect.X + (rect.Width - size.X) * Alignment.Horizontal(),
-            rect.Y + (rect.Height - size.Y) * Alignment.Vertical());
+        var content = _image.Size / scale;
+        var min = new Vector2(rect.X + (rect.Width - content.X) * Alignment.Horizontal(),
+            rect.Y + (rect.Height - content.Y) * Alignment.Vertical()) - (size - content) * 0.5f;
         // outlined labels carry their colours in the picture; plain ones are white and take the vertex colour
         var vertex = OutlineWidth > 0 ? Color.White.WithAlpha(color.A) : color;
         mesh.AddQuad(new Rect(min.X, min.Y, size.X, size.Y), new Rect(0, 0, 1, 1), vertex);
