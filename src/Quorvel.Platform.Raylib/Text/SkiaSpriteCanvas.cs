@@ -65,6 +65,9 @@ internal sealed class SkiaSpriteCanvas(SKCanvas canvas, Vector2 size, SkiaTextRa
         }
     }
 
+    public float MeasureText(string value, float fontSize, bool bold = true, string? language = null) =>
+        text.Shaper.Width(value, fontSize, bold, language ?? "en");
+
     private static SKRect ToSk(Rect r) => new(r.X, r.Y, r.XMax, r.YMax);
 
     private static SKPaint ToPaint(SpritePaint paint)

@@ -36,4 +36,7 @@ public interface ISpriteCanvas
     /// </summary>
     void Text(string text, Vector2 position, float size, SpritePaint paint, bool bold = true, float align = 0.5f,
         string? language = null);
+
+    /// <summary>Width of a line of text, so a drawing can shrink a long translation to fit.</summary>
+    float MeasureText(string text, float size, bool bold = true, string? language = null);
 }
