@@ -66,20 +66,31 @@ public sealed class UILayer : IRaylibLayer
         uint textureId = item.Texture is null ? Rlgl.GetTextureIdDefault() : TextureCache.Get(item.Texture).Id;
         bool flipV = item.Texture is RenderTexture; // frame buffers are stored bottom row first
         var snap = item.SnapToPixels ? Snap(_list.Vertices[item.Start].Position) : Vector2.Zero;
-        Rlgl.CheckRenderBatchLimit(item.Count);
+        // rlgl keeps a texture only through quads (a change of draw mode resets it): each triangle goes
+        // as a quad whose last corner repeats
+        Rlgl.CheckRenderBatchLimit(item.Count / 3 * 4);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin((int)DrawMode.Triangles);
-        for (int i = item.Start; i < item.Start + item.Count; i++)
+        Rlgl.Begin((int)DrawMode.Quads);
+        for (int i = item.Start; i + 2 < item.Start + item.Count; i += 3)
         {
-            var v = _list.Vertices[i];
-            var c = item.PremultipliedAlpha ? new Color(v.Color.R * v.Color.A, v.Color.G * v.Color.A, v.Color.B * v.Color.A, v.Color.A) : v.Color;
-            Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
-            Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
-            var p = v.Position + snap;
-            Rlgl.Vertex2f(p.X, height - p.Y);
+            Vertex(_list.Vertices[i], item.PremultipliedAlpha, flipV, snap, height);
+            Vertex(_list.Vertices[i + 1], item.PremultipliedAlpha, flipV, snap, height);
+            Vertex(_list.Vertices[i + 2], item.PremultipliedAlpha, flipV, snap, height);
+            Vertex(_list.Vertices[i + 2], item.PremultipliedAlpha, flipV, snap, height);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(UIVertex v, bool premultiplied, bool flipV, Vector2 snap, int height)
+    {
+        var c = v.Color;
+        if (premultiplied)
+            c = new Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
+        var p = v.Position + snap;
+        Rlgl.Vertex2f(p.X, height - p.Y);
     }
 
     private static Vector2 Snap(Vector2 p) => new(MathF.Round(p.X) - p.X, MathF.Round(p.Y) - p.Y);

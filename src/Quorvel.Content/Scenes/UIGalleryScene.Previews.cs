@@ -1,0 +1,55 @@
+using System.Numerics;
+using Quorvel.Game;
+using Quorvel.Platform;
+
+namespace Quorvel.Content;
+
+internal static partial class UIGalleryScene
+{
+    private static void BuildPreviews(RectTransform page)
+    {
+        Preview(page, "pnlPreviewOk", MessagePopupType.MP_TYPE_OK, "You got 500 gold!", new Vector2(135, -250));
+        Preview(page, "pnlPreviewYesNo", MessagePopupType.MP_TYPE_YESNO, "Use a shield for 300 gold?", new Vector2(385, -250));
+    }
+
+    /// <summary>A message popup from its template, shown small inside a frame (not through the view manager).</summary>
+    private static void Preview(RectTransform page, string name, MessagePopupType type, string message, Vector2 position)
+    {
+        var frame = Ui.Node(name, page, new Vector2(240, 196), position);
+        if (Resources.Load<GameObject>("UI/Popup/MessagePopup") is not { } template)
+            return;
+        var popup = GameObject.Instantiate(template, frame).Transform as RectTransform;
+        if (popup is null)
+            return;
+        const float scale = 0.36f;
+        popup.Stretch();
+        popup.OffsetMin = frame.Size * -(0.5f / scale - 0.5f);
+        popup.OffsetMax = frame.Size * (0.5f / scale - 0.5f);
+        popup.AnchoredPosition = new Vector2(0, -40 * scale);
+        popup.LocalScale = new Vector3(scale, scale, 1);
+        var view = popup.GameObject.GetComponent<MessagePopup>()!;
+        view.Initialize(new Dictionary<string, object> { ["type"] = type, ["msg"] = message });
+        if (popup.Find("imgPopup/lblText")?.GameObject.GetComponent<Text>() is { } label)
+            label.FontSize = 44; // stays legible at preview size
+    }
+
+    /// <summary>A canvas drawn into a render texture, shown mirrored by a raw image like a car's back mirror.</summary>
+    private static void BuildMirror(RectTransform page)
+    {
+        var target = new RenderTexture(256, 256) { Name = "GalleryMirror" };
+        var offscreen = Ui.Node("MirrorCanvas", null, new Vector2(256, 256));
+        offscreen.GameObject.AddComponent<Canvas>().TargetTexture = target;
+        Ui.Image(Ui.Fill("imgSky", offscreen), null, Color.FromHex("#8FD3FF"));
+        Ui.Image("imgRoad", offscreen, null, new Vector2(256, 90), new Vector2(0, -83), Color.FromHex("#4A5560"));
+        var car = Ui.Image("imgCar", offscreen, "Sprites/00_main/shop/cars_icon/Car_Taxi1", new Vector2(200, 110), new Vector2(0, -20));
+        car.PreserveAspect = true;
+        Ui.Image("imgWheel", offscreen, "Sprites/02_common/icon_settings", new Vector2(60, 60), new Vector2(80, 80),
+            Palette.Ink).GameObject.AddComponent<GallerySpinner>();
+        Ui.Label("lblMirror", offscreen, "MIRROR", 30, new Vector2(240, 40), new Vector2(-40, 90), Palette.Ink).Style = FontStyle.Bold;
+
+        var card = Section("pnlMirror", page, "RAW IMAGE", new Vector2(120, 196), new Vector2(568, -250));
+        var raw = Ui.Node("rawMirror", card, new Vector2(100, 100), new Vector2(0, -8)).GameObject.AddComponent<RawImage>();
+        raw.Texture = target;
+        raw.UvRect = new Rect(1, 0, -1, 1); // mirrored, as a mirror shows the world
+    }
+}
