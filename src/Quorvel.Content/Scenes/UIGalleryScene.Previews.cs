@@ -25,7 +25,6 @@ internal static partial class UIGalleryScene
         popup.Stretch();
         popup.OffsetMin = frame.Size * -(0.5f / scale - 0.5f);
         popup.OffsetMax = frame.Size * (0.5f / scale - 0.5f);
-        popup.AnchoredPosition = new Vector2(0, -40 * scale);
         popup.LocalScale = new Vector3(scale, scale, 1);
         var view = popup.GameObject.GetComponent<MessagePopup>()!;
         view.Initialize(new Dictionary<string, object> { ["type"] = type, ["msg"] = message });

@@ -49,8 +49,8 @@ internal static partial class UIGalleryScene
     private static void Toggles(RectTransform card)
     {
         for (int i = 0; i < 2; i++)
-            Switch(card, new Vector2(-260 + i * 100, -12), i == 0);
-        var check = Ui.Node("tglCheck", card, new Vector2(48, 48), new Vector2(-90, -12));
+            Switch(card, new Vector2(-244 + i * 100, -12), i == 0);
+        var check = Ui.Node("tglCheck", card, new Vector2(48, 48), new Vector2(-76, -12));
         Ui.Image(check, Common + "checkbox");
         var toggle = check.GameObject.AddComponent<Toggle>();
         toggle.Graphic = Ui.Image("imgCheck", check, Common + "checkmark", new Vector2(48, 48));

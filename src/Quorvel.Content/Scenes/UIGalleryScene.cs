@@ -27,8 +27,7 @@ internal static partial class UIGalleryScene
         BuildLanguages(page);
         BuildPreviews(page);
         BuildMirror(page);
-        _status = Ui.Label("lblStatus", page, "Ready", 20, new Vector2(600, 30), new Vector2(-330, -342), Color.White,
-            TextAnchor.MiddleLeft);
+        _status = Ui.Label("lblStatus", page, "Ready", 20, new Vector2(600, 26), new Vector2(320, -139), Color.White);
     }
 
     private static void Report(string what)
@@ -42,8 +41,11 @@ internal static partial class UIGalleryScene
     private static RectTransform Section(string name, Transform parent, string caption, Vector2 size, Vector2 position)
     {
         var card = Ui.Image(name, parent, "Sprites/02_common/panel_dark", size, position).RectTransform;
-        Ui.Label("lblCaption", card, caption, 18, new Vector2(size.X - 32, 24), new Vector2(0, size.Y / 2 - 20),
-            Color.White.WithAlpha(0.75f), TextAnchor.MiddleLeft).Style = FontStyle.Bold;
+        var label = Ui.Label("lblCaption", card, caption, 18, new Vector2(size.X - 32, 24), new Vector2(0, size.Y / 2 - 20),
+            Color.White.WithAlpha(0.75f), TextAnchor.MiddleLeft);
+        label.Style = FontStyle.Bold;
+        label.Wrap = false;
+        label.BestFit = true;
         return card;
     }
 

@@ -8,7 +8,7 @@ namespace Quorvel.Platform;
 /// </summary>
 public sealed class SpriteAtlas
 {
-    private const int PageWidth = 2048, MaxPageHeight = 4096, Gap = 4;
+    private const int PageWidth = 2048, MaxPageHeight = 4096, Gap = 6;
 
     private readonly List<(string Name, Vector2 Size, Vector4 Border, Vector2 Pivot, Action<ISpriteCanvas> Draw)> _recipes = new();
     private Dictionary<string, Sprite>? _sprites;
@@ -74,7 +74,7 @@ public sealed class SpriteAtlas
             .ToArray();
         var page = SpriteDrawing.Rasterizer.Rasterize(PageWidth, pageHeight, drawCells);
         page.Name = $"SpriteAtlas{Pages.Count}";
-        page.FilterMode = FilterMode.Trilinear;
+        page.FilterMode = FilterMode.Bilinear; // mipmaps bleed into neighbours and blur nine-slice centres
         Pages.Add(page);
         foreach (var (index, pixels) in cells)
         {

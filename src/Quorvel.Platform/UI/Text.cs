@@ -40,7 +40,10 @@ public sealed class Text : Graphic
     /// <summary>Outline thickness in canvas units (0: none).</summary>
     public float OutlineWidth { get; set; }
 
-    /// <summary>Shrink the font (down to <see cref="MinFontSize"/>) until the text fits the rectangle.</summary>
+    /// <summary>
+    /// Shrink the font (down to <see cref="MinFontSize"/>) until the text fits: the rectangle when wrapping,
+    /// its width for a single line.
+    /// </summary>
     public bool BestFit { get; set; }
 
     public int MinFontSize { get; set; } = 10;
@@ -68,7 +71,9 @@ public sealed class Text : Graphic
         for (int size = FontSize; size > MinFontSize; size--)
         {
             var m = TextRendering.Rasterizer.Measure(Request(size, 1f, Wrap ? rect.Width : 0f));
-            if (m.Y <= rect.Height + 0.5f && m.X <= rect.Width + 0.5f)
+            // one line may stand taller than its box (Thai and Devanagari fonts have tall line heights)
+            bool fits = Wrap ? m.Y <= rect.Height + 0.5f && m.X <= rect.Width + 0.5f : m.X <= rect.Width + 0.5f;
+            if (fits)
                 return size;
         }
         return Math.Min(MinFontSize, FontSize);

@@ -12,8 +12,18 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public readonly UIEvent<bool> OnValueChanged = new();
 
+    private Graphic? _graphic;
+
     /// <summary>The check mark, shown while on.</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowGraphic();
+        }
+    }
 
     public ToggleGroup? Group
     {
@@ -68,7 +78,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowGraphic()
     {
-        if (Graphic is { IsDestroyed: false } g)
+        if (_graphic is { IsDestroyed: false } g)
             g.Enabled = _isOn;
     }
 }
