@@ -24,7 +24,10 @@ public sealed partial class EventSystem
     /// <summary>Presses in progress by pointer id.</summary>
     public IReadOnlyDictionary<int, PointerEventData> Presses => _presses;
 
-    /// <summary>The topmost raycast target at a screen pixel (origin bottom left), over every screen canvas.</summary>
+    /// <summary>
+    /// The topmost raycast target at a screen pixel (origin bottom left), over every screen canvas, laid
+    /// out for the current <see cref="Screen.Size"/>.
+    /// </summary>
     public RaycastResult Raycast(Vector2 screen)
     {
         RefreshElements();
@@ -58,7 +61,6 @@ public sealed partial class EventSystem
     /// <summary>The frame's routing; runs as the engine's input hook.</summary>
     internal void Process()
     {
-        _system.LayoutAll(Screen.Size);
         _stale = true;
         _seen.Clear();
         foreach (var pointer in Input.Pointers.ToArray())
@@ -81,6 +83,7 @@ public sealed partial class EventSystem
         if (!_stale)
             return;
         _stale = false;
+        _system.LayoutAll(Screen.Size);
         _elements.Clear();
         foreach (var canvas in _system.SortedRootCanvases())
         {
