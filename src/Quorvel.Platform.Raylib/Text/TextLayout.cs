@@ -76,9 +76,10 @@ internal sealed class TextLayout(TextShaper shaper)
             var rune = runes[i];
             unit.Append(rune.ToString());
             bool next = i + 1 < runes.Length;
-            bool breakAfter = Rune.IsWhiteSpace(rune) && next && !Rune.IsWhiteSpace(runes[i + 1])
-                              || FontLibrary.IsCjk(rune.Value) && next && !IsClosing(runes[i + 1]) && !IsOpening(rune)
-                                 && !FontLibrary.Continues(runes[i + 1]);
+            bool breakAfter = next && (Rune.IsWhiteSpace(rune) && !Rune.IsWhiteSpace(runes[i + 1])
+                                       || (FontLibrary.IsCjk(rune.Value) || FontLibrary.IsCjk(runes[i + 1].Value))
+                                       && !IsClosing(runes[i + 1]) && !IsOpening(rune) && !FontLibrary.Continues(runes[i + 1])
+                                       && !Rune.IsWhiteSpace(runes[i + 1]));
             if (breakAfter)
             {
                 yield return unit.ToString();

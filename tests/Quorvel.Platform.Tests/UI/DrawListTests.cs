@@ -7,7 +7,7 @@ namespace Quorvel.Platform.Tests;
 public class DrawListTests
 {
     [Fact]
-    public void Graphics_draw_parents_first_in_sibling_order_with_group_alpha_and_skip_hidden_subtrees()
+    public void GraphicsDrawParentsFirstInSiblingOrderWithGroupAlphaAndSkipHiddenSubtrees()
     {
         Helper.NewEngine();
         var canvas = Canvas();
@@ -28,7 +28,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void An_atlas_gives_each_sprite_its_own_cell_at_its_density_and_native_size()
+    public void AnAtlasGivesEachSpriteItsOwnCellAtItsDensityAndNativeSize()
     {
         var atlas = new SpriteAtlas { Density = 2f };
         for (int i = 0; i < 40; i++)

@@ -29,7 +29,7 @@ public class GridLayoutGroupTests
     [InlineData(1, 35, 75, -75, 75, 35, -35)]
     [InlineData(2, -75, -35, 35, -35, -75, 75)]
     [InlineData(3, 35, -35, -75, -35, 35, 75)]
-    public void Each_start_corner_fills_rows_from_its_own_corner(int corner, float x0, float y0, float x1, float y1, float x2, float y2)
+    public void EachStartCornerFillsRowsFromItsOwnCorner(int corner, float x0, float y0, float x1, float y1, float x2, float y2)
     {
         var (_, cells) = Build(corner);
         Assert.Equal(new Vector2(x0, y0), Centre(cells[0]));
@@ -42,14 +42,14 @@ public class GridLayoutGroupTests
     [InlineData(TextAnchor.MiddleCenter, -55, 55)]
     [InlineData(TextAnchor.LowerRight, -35, 35)]
     [InlineData(TextAnchor.MiddleRight, -35, 55)]
-    public void Child_alignment_places_the_block_in_the_spare_room(TextAnchor alignment, float firstX, float firstY)
+    public void ChildAlignmentPlacesTheBlockInTheSpareRoom(TextAnchor alignment, float firstX, float firstY)
     {
         var (_, cells) = Build(0, alignment);
         Assert.Equal(new Vector2(firstX, firstY), Centre(cells[0]));
     }
 
     [Fact]
-    public void A_left_inset_shifts_the_cells_and_inactive_children_take_no_cell()
+    public void ALeftInsetShiftsTheCellsAndInactiveChildrenTakeNoCell()
     {
         var (grid, cells) = Build(0);
         grid.Padding.Left = -37;

@@ -42,7 +42,7 @@ public class ImageMeshTests
     [InlineData(0.5f)]
     [InlineData(0.9f)]
     [InlineData(1f)]
-    public void A_radial_fill_covers_its_share_at_the_corners_and_halves(float amount)
+    public void ARadialFillCoversItsShareAtTheCornersAndHalves(float amount)
     {
         var area = Area(Mesh(Filled(FillMethod.Radial360, amount)));
         if (amount is 0f or 0.125f or 0.5f or 1f)
@@ -52,14 +52,14 @@ public class ImageMeshTests
     }
 
     [Fact]
-    public void A_clockwise_radial_fill_from_the_bottom_first_covers_the_lower_left()
+    public void AClockwiseRadialFillFromTheBottomFirstCoversTheLowerLeft()
     {
         var quarter = Mesh(Filled(FillMethod.Radial360, 0.25f));
         Assert.All(quarter, v => Assert.True(v.Position.X <= 0.01f && v.Position.Y <= 50.01f));
     }
 
     [Fact]
-    public void A_horizontal_fill_from_the_right_keeps_the_right_part_and_its_texture_coordinates()
+    public void AHorizontalFillFromTheRightKeepsTheRightPartAndItsTextureCoordinates()
     {
         var vertices = Mesh(Filled(FillMethod.Horizontal, 0.25f, FillOrigin.Right));
         Assert.Equal(25f, vertices.Min(v => v.Position.X));
@@ -67,7 +67,7 @@ public class ImageMeshTests
     }
 
     [Fact]
-    public void A_sliced_image_keeps_its_corner_size_and_shrinks_borders_that_do_not_fit()
+    public void ASlicedImageKeepsItsCornerSizeAndShrinksBordersThatDoNotFit()
     {
         Helper.NewEngine();
         var texture = new Texture2D(64, 64);
@@ -81,7 +81,7 @@ public class ImageMeshTests
     }
 
     [Fact]
-    public void Native_size_follows_pixels_per_unit_and_preserve_aspect_fits_inside()
+    public void NativeSizeFollowsPixelsPerUnitAndPreserveAspectFitsInside()
     {
         Helper.NewEngine();
         var image = Target("img", Canvas(), new Vector2(200, 200));

@@ -15,7 +15,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void The_later_sibling_on_top_receives_the_press_and_reordering_changes_that()
+    public void TheLaterSiblingOnTopReceivesThePressAndReorderingChangesThat()
     {
         var engine = Helper.NewEngine();
         var canvas = Canvas();
@@ -31,7 +31,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Graphics_that_are_no_raycast_target_or_in_a_non_blocking_group_let_the_press_through()
+    public void GraphicsThatAreNoRaycastTargetOrInANonBlockingGroupLetThePressThrough()
     {
         var engine = Helper.NewEngine();
         var canvas = Canvas();
@@ -46,7 +46,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_drag_that_began_on_an_element_keeps_coming_with_deltas_after_it_leaves_it()
+    public void ADragThatBeganOnAnElementKeepsComingWithDeltasAfterItLeavesIt()
     {
         var engine = Helper.NewEngine();
         var canvas = Canvas();
@@ -62,7 +62,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_release_elsewhere_is_no_click_but_coming_back_before_release_is()
+    public void AReleaseElsewhereIsNoClickButComingBackBeforeReleaseIs()
     {
         var engine = Helper.NewEngine();
         var canvas = Canvas();
@@ -77,7 +77,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Several_pointers_are_followed_on_their_own()
+    public void SeveralPointersAreFollowedOnTheirOwn()
     {
         var engine = Helper.NewEngine();
         var canvas = Canvas();
@@ -99,7 +99,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Handlers_on_a_parent_receive_presses_on_its_children()
+    public void HandlersOnAParentReceivePressesOnItsChildren()
     {
         var engine = Helper.NewEngine();
         var canvas = Canvas();
@@ -112,7 +112,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Disabled_canvases_and_inactive_elements_receive_nothing_and_sorting_order_decides_between_canvases()
+    public void DisabledCanvasesAndInactiveElementsReceiveNothingAndSortingOrderDecidesBetweenCanvases()
     {
         var engine = Helper.NewEngine();
         var front = Canvas("front", 5);
@@ -131,7 +131,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Rotated_and_scaled_elements_are_hit_in_their_own_rectangle()
+    public void RotatedAndScaledElementsAreHitInTheirOwnRectangle()
     {
         Helper.NewEngine();
         var canvas = Canvas();
@@ -144,7 +144,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_canvas_scaled_to_a_larger_window_maps_pixels_back_to_canvas_units()
+    public void ACanvasScaledToALargerWindowMapsPixelsBackToCanvasUnits()
     {
         var engine = Helper.NewEngine();
         var canvas = Canvas();

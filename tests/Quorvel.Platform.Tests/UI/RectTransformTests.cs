@@ -7,7 +7,7 @@ namespace Quorvel.Platform.Tests;
 public class RectTransformTests
 {
     [Fact]
-    public void Offsets_size_and_anchored_position_agree_for_a_stretched_element()
+    public void OffsetsSizeAndAnchoredPositionAgreeForAStretchedElement()
     {
         Helper.NewEngine();
         var parent = Rect("parent", Canvas(), new Vector2(400, 200));
@@ -23,7 +23,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void A_corner_anchored_template_keeps_its_anchored_position_when_placed_under_a_parent()
+    public void ACornerAnchoredTemplateKeepsItsAnchoredPositionWhenPlacedUnderAParent()
     {
         Helper.NewEngine();
         var canvas = Canvas();
@@ -42,7 +42,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Moving_the_local_position_from_outside_moves_the_anchored_position_with_it()
+    public void MovingTheLocalPositionFromOutsideMovesTheAnchoredPositionWithIt()
     {
         Helper.NewEngine();
         var parent = Rect("parent", Canvas(), new Vector2(400, 200));
@@ -57,7 +57,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Reparenting_that_keeps_the_world_pose_keeps_the_world_corners()
+    public void ReparentingThatKeepsTheWorldPoseKeepsTheWorldCorners()
     {
         Helper.NewEngine();
         var canvas = Canvas();
@@ -70,7 +70,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void The_root_canvas_is_centred_at_640_360_and_sized_by_its_scaler()
+    public void TheRootCanvasIsCentredAt640360AndSizedByItsScaler()
     {
         Helper.NewEngine();
         var canvas = Canvas();
@@ -90,7 +90,7 @@ public class RectTransformTests
     [InlineData(ScreenMatchMode.Expand, 1024, 768, 0.8f)]
     [InlineData(ScreenMatchMode.Shrink, 2560, 1080, 2f)]
     [InlineData(ScreenMatchMode.MatchWidthOrHeight, 2560, 1080, 2f)]
-    public void The_scaler_fits_the_reference_to_the_screen(ScreenMatchMode mode, float width, float height, float expected)
+    public void TheScalerFitsTheReferenceToTheScreen(ScreenMatchMode mode, float width, float height, float expected)
     {
         Helper.NewEngine();
         var scaler = new GameObject("s").AddComponent<CanvasScaler>();

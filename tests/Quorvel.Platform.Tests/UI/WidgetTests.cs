@@ -15,7 +15,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Toggle_handlers_run_when_code_sets_the_state_and_the_group_turns_the_others_off()
+    public void ToggleHandlersRunWhenCodeSetsTheStateAndTheGroupTurnsTheOthersOff()
     {
         Helper.NewEngine();
         var canvas = Canvas();
@@ -32,7 +32,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Clicking_the_toggle_that_is_on_keeps_it_on_unless_the_group_allows_switching_off()
+    public void ClickingTheToggleThatIsOnKeepsItOnUnlessTheGroupAllowsSwitchingOff()
     {
         var engine = Helper.NewEngine();
         var canvas = Canvas();
@@ -55,7 +55,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_toggle_shows_its_check_mark_only_while_on()
+    public void AToggleShowsItsCheckMarkOnlyWhileOn()
     {
         Helper.NewEngine();
         var toggle = Target("t", Canvas(), new Vector2(50, 50)).GameObject.AddComponent<Toggle>();
@@ -67,7 +67,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Removed_listeners_stop_and_a_button_that_is_not_interactable_ignores_clicks()
+    public void RemovedListenersStopAndAButtonThatIsNotInteractableIgnoresClicks()
     {
         var engine = Helper.NewEngine();
         var button = Target("btn", Canvas(), new Vector2(100, 60)).GameObject.AddComponent<Button>();
@@ -89,7 +89,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void A_cloned_template_starts_with_its_own_listeners_and_its_own_toggle_group()
+    public void AClonedTemplateStartsWithItsOwnListenersAndItsOwnToggleGroup()
     {
         Helper.NewEngine();
         var canvas = Canvas();
