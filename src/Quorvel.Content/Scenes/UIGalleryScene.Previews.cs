@@ -8,28 +8,30 @@ internal static partial class UIGalleryScene
 {
     private static void BuildPreviews(RectTransform page)
     {
-        Preview(page, "pnlPreviewOk", MessagePopupType.MP_TYPE_OK, "You got 500 gold!", new Vector2(135, -250));
-        Preview(page, "pnlPreviewYesNo", MessagePopupType.MP_TYPE_YESNO, "Use a shield for 300 gold?", new Vector2(385, -250));
+        Preview(page, "pnlPreviewOk", "MESSAGE POPUP: OK", MessagePopupType.MP_TYPE_OK, "You got 500 gold!",
+            new Vector2(135, -250));
+        Preview(page, "pnlPreviewYesNo", "MESSAGE POPUP: YES / NO", MessagePopupType.MP_TYPE_YESNO,
+            "Use a shield for 300 gold?", new Vector2(385, -250));
     }
 
-    /// <summary>A message popup from its template, shown small inside a frame (not through the view manager).</summary>
-    private static void Preview(RectTransform page, string name, MessagePopupType type, string message, Vector2 position)
+    /// <summary>A message popup from its template, shown small in a card (not through the view manager).</summary>
+    private static void Preview(RectTransform page, string name, string caption, MessagePopupType type, string message,
+        Vector2 position)
     {
-        var frame = Ui.Node(name, page, new Vector2(240, 196), position);
+        var card = Section(name, page, caption, new Vector2(244, 196), position);
         if (Resources.Load<GameObject>("UI/Popup/MessagePopup") is not { } template)
             return;
-        var popup = GameObject.Instantiate(template, frame).Transform as RectTransform;
-        if (popup is null)
+        if (GameObject.Instantiate(template, card).Transform is not RectTransform popup)
             return;
-        const float scale = 0.36f;
+        const float scale = 0.34f;
         popup.Stretch();
-        popup.OffsetMin = frame.Size * -(0.5f / scale - 0.5f);
-        popup.OffsetMax = frame.Size * (0.5f / scale - 0.5f);
         popup.LocalScale = new Vector3(scale, scale, 1);
+        popup.AnchoredPosition = new Vector2(0, -22 - 80 * scale); // the panel sits 80 above the popup's centre
+        popup.Find("imgBg")?.GameObject.SetActive(false); // the dim belongs to the whole screen
         var view = popup.GameObject.GetComponent<MessagePopup>()!;
         view.Initialize(new Dictionary<string, object> { ["type"] = type, ["msg"] = message });
         if (popup.Find("imgPopup/lblText")?.GameObject.GetComponent<Text>() is { } label)
-            label.FontSize = 44; // stays legible at preview size
+            label.FontSize = 46; // stays legible at preview size
     }
 
     /// <summary>A canvas drawn into a render texture, shown mirrored by a raw image like a car's back mirror.</summary>

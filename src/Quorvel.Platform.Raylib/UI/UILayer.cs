@@ -46,22 +46,24 @@ public sealed class UILayer : IRaylibLayer
 
     private void DrawList(int height)
     {
-        bool premultiplied = false;
-        RL.BeginBlendMode(BlendMode.Alpha);
+        // everything blends premultiplied (plain colours too), so only straight-alpha pictures switch modes
+        bool premultiplied = true;
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var item in _list.Items)
         {
-            if (item.PremultipliedAlpha != premultiplied)
+            bool wanted = item.PremultipliedAlpha || item.Texture is null;
+            if (wanted != premultiplied)
             {
                 RL.EndBlendMode();
-                premultiplied = item.PremultipliedAlpha;
+                premultiplied = wanted;
                 RL.BeginBlendMode(premultiplied ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
             }
-            DrawItem(item, height);
+            DrawItem(item, height, premultiplied);
         }
         RL.EndBlendMode();
     }
 
-    private void DrawItem(UIDrawItem item, int height)
+    private void DrawItem(UIDrawItem item, int height, bool premultiplied)
     {
         uint textureId = item.Texture is null ? Rlgl.GetTextureIdDefault() : TextureCache.Get(item.Texture).Id;
         bool flipV = item.Texture is RenderTexture; // frame buffers are stored bottom row first
@@ -73,10 +75,10 @@ public sealed class UILayer : IRaylibLayer
         Rlgl.Begin((int)DrawMode.Quads);
         for (int i = item.Start; i + 2 < item.Start + item.Count; i += 3)
         {
-            Vertex(_list.Vertices[i], item.PremultipliedAlpha, flipV, snap, height);
-            Vertex(_list.Vertices[i + 1], item.PremultipliedAlpha, flipV, snap, height);
-            Vertex(_list.Vertices[i + 2], item.PremultipliedAlpha, flipV, snap, height);
-            Vertex(_list.Vertices[i + 2], item.PremultipliedAlpha, flipV, snap, height);
+            Vertex(_list.Vertices[i], premultiplied, flipV, snap, height);
+            Vertex(_list.Vertices[i + 1], premultiplied, flipV, snap, height);
+            Vertex(_list.Vertices[i + 2], premultiplied, flipV, snap, height);
+            Vertex(_list.Vertices[i + 2], premultiplied, flipV, snap, height);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
