@@ -44,8 +44,8 @@ internal static partial class UIGalleryScene
         Ui.Image("imgRoad", offscreen, null, new Vector2(256, 90), new Vector2(0, -83), Color.FromHex("#4A5560"));
         var car = Ui.Image("imgCar", offscreen, "Sprites/00_main/shop/cars_icon/Car_Taxi1", new Vector2(200, 110), new Vector2(0, -20));
         car.PreserveAspect = true;
-        Ui.Image("imgWheel", offscreen, "Sprites/02_common/icon_settings", new Vector2(60, 60), new Vector2(80, 80),
-            Palette.Ink).GameObject.AddComponent<GallerySpinner>();
+        Ui.Image("imgWheel", offscreen, "Sprites/01_ingame/handle", new Vector2(76, 76), new Vector2(80, 76))
+            .GameObject.AddComponent<GallerySpinner>();
         Ui.Label("lblMirror", offscreen, "MIRROR", 30, new Vector2(240, 40), new Vector2(-40, 90), Palette.Ink).Style = FontStyle.Bold;
 
         var card = Section("pnlMirror", page, "RAW IMAGE", new Vector2(120, 196), new Vector2(568, -250));

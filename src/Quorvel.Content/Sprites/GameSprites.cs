@@ -23,6 +23,7 @@ public static class GameSprites
         FlagSprites.AddTo(atlas);
         TitleSprites.AddTo(atlas);
         CarIconSprites.AddTo(atlas);
+        HudSprites.AddTo(atlas);
         foreach (var name in atlas.Names)
         {
             var path = name;

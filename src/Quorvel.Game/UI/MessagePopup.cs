@@ -70,16 +70,16 @@ public sealed class MessagePopup : ViewBase
 
     public void OnClickYes2() => Click(_btnYes2, _okCallback, nameof(OnClickYes2));
 
+    /// <summary>A Yes/No box answers No, an OK box answers OK; the click sound plays as for a button.</summary>
     public override void BackKeyAction()
     {
-        var callback = _type switch
+        LambdaFunc? callback;
+        switch (_type)
         {
-            MessagePopupType.MP_TYPE_YESNO => _noCallback,
-            MessagePopupType.MP_TYPE_OK => _okCallback,
-            _ => null,
-        };
-        if (_type is not (MessagePopupType.MP_TYPE_YESNO or MessagePopupType.MP_TYPE_OK))
-            return;
+            case MessagePopupType.MP_TYPE_YESNO: callback = _noCallback; break;
+            case MessagePopupType.MP_TYPE_OK: callback = _okCallback; break;
+            default: return;
+        }
         UIManager.Instance.Hide(GetViewName(), false);
         UiFeedback.ClickSound(UIConstants.DefaultButtonSound);
         callback?.Invoke();
