@@ -12,7 +12,7 @@ internal static class Ui
     public static RectTransform Node(string name, Transform? parent, Vector2 size, Vector2 position = default)
     {
         var rt = new RectTransform();
-        var go = new GameObject(name, rt);
+        _ = new GameObject(name, rt);
         if (parent is not null)
             rt.SetParent(parent, false);
         rt.Size = size;
