@@ -10,6 +10,8 @@ public static class ContentCatalog
 
     public static void RegisterAll(SceneManager scenes)
     {
+        GameSprites.Register();
+        ViewTemplates.Register();
         DevScenes.Register(scenes);
         GameScenes.Register(scenes);
     }

@@ -31,6 +31,7 @@ public static class Program
         Launch.Stage = options.Stage;
         Launch.Mode = options.Mode;
         Application.IsHeadless = options.Headless;
+        SkiaBackend.Install(); // text, code-drawn sprites and image decoding, before content draws its first sprite
 
         var engine = new Engine();
         ContentCatalog.RegisterAll(engine.Scenes);

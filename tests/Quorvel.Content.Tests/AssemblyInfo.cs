@@ -1,0 +1,2 @@
+// the engine keeps process-wide state (resources, time, input)
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
