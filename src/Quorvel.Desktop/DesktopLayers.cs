@@ -7,7 +7,6 @@ internal static class DesktopLayers
 {
     public static void AddTo(DesktopHost host)
     {
-        host.StatusLine = "Quorvel";
         host.AddLayer(new UILayer());
     }
 }

@@ -47,9 +47,15 @@ public sealed partial class TextManager : SceneSingleton<TextManager>
         return "";
     }
 
+    // font fallback tags for each language code: CJK faces differ per language
+    private static readonly string[] _fontLanguages =
+        ["ko", "en", "ja", "zh-CN", "zh-TW", "de", "it", "es", "fr", "id", "pt", "vi", "tr", "th", "ru", "hi"];
+
     private void Load(int languageCode)
     {
         _textListCode = languageCode;
+        if ((uint)languageCode < (uint)_fontLanguages.Length)
+            TextRendering.DefaultLanguage = _fontLanguages[languageCode];
         _textList = TextData.Read().Get(languageCode);
     }
 }
