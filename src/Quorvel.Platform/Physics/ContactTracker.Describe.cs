@@ -16,7 +16,6 @@ internal sealed partial class ContactTracker
     {
         var pair = _events[index].Pair;
         var (self, other) = sideA ? (pair.A, pair.B) : (pair.B, pair.A);
-        var (selfBody, otherBody) = sideA ? (pair.BodyA, pair.BodyB) : (pair.BodyB, pair.BodyA);
         if (phase == ContactPhase.Exit)
             return new Collision(other, [], Vector3.Zero, Vector3.Zero);
         // stored normals push B; A is pushed the other way
@@ -30,12 +29,7 @@ internal sealed partial class ContactTracker
             points[i] = new ContactPoint(raw.Point, normal, raw.Separation, self, other);
             impulse += normal * raw.Impulse;
         }
-        var relative = points.Length == 0
-            ? Vector3.Zero
-            : VelocityAt(selfBody, points[0].Point) - VelocityAt(otherBody, points[0].Point);
+        var relative = pair.Count == 0 ? Vector3.Zero : _contacts[pair.First].Relative * -sign;
         return new Collision(other, points, relative, impulse);
     }
-
-    private static Vector3 VelocityAt(Rigidbody? body, Vector3 point) =>
-        body is { Body: not null } ? body.GetPointVelocity(point) : Vector3.Zero;
 }

@@ -91,33 +91,45 @@ internal sealed partial class ContactTracker
         }
         // Jitter's normal pushes Body2 (the second shape's); ours pushes the pair's B
         float toB = first.Id < second.Id ? 1f : -1f;
-        var p1 = arbiter.Body1.Position;
-        var p2 = arbiter.Body2.Position;
+        var body1 = arbiter.Body1;
+        var body2 = arbiter.Body2;
         for (int i = 0; i < 4; i++)
         {
             if ((data.UsageMask & (ContactData.MaskContact0 << i)) == 0)
                 continue;
             var contact = i switch { 0 => data.Contact0, 1 => data.Contact1, 2 => data.Contact2, _ => data.Contact3 };
-            var a = p1 + contact.RelativePosition1;
-            var b = p2 + contact.RelativePosition2;
+            var a = body1.Position + contact.RelativePosition1;
+            var b = body2.Position + contact.RelativePosition2;
             var normal = contact.Normal;
+            var relative = PointVelocity(body1, contact.RelativePosition1) - PointVelocity(body2, contact.RelativePosition2);
             into.Add(new RawContact(key, data.Key.Key1, data.Key.Key2, i, ToEngine((a + b) * 0.5f),
-                ToEngine(normal) * toB, JVector.Dot(b - a, normal), contact.Impulse));
+                ToEngine(normal) * toB, JVector.Dot(b - a, normal), contact.Impulse, ToEngine(relative) * toB));
         }
     }
 
-    /// <summary>Pairs that touched during the step but had parted by its end still count for this step.</summary>
+    private static JVector PointVelocity(RigidBody body, JVector arm) =>
+        body.MotionType == MotionType.Static ? JVector.Zero : body.Velocity + JVector.Cross(body.AngularVelocity, arm);
+
+    /// <summary>
+    /// Pairs that began this step are described as they began (before the solver stopped them); those
+    /// that had already parted by the end of the step still count for this step.
+    /// </summary>
     private void KeepBriefTouches()
     {
+        if (_begunPairs.Count == 0)
+            return;
+        int kept = 0;
+        for (int i = 0; i < _contacts.Count; i++)
+            if (!_begunIndex.ContainsKey(_contacts[i].Pair))
+                _contacts[kept++] = _contacts[i];
+        _contacts.RemoveRange(kept, _contacts.Count - kept);
+        _contacts.AddRange(_begun);
         foreach (var pair in _begunPairs)
         {
             if (_index.ContainsKey(pair.Key))
                 continue;
             _index[pair.Key] = _pairs.Current.Count;
             _pairs.Current.Add(pair);
-            foreach (var contact in _begun)
-                if (contact.Pair == pair.Key)
-                    _contacts.Add(contact);
         }
     }
 

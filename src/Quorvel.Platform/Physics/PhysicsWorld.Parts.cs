@@ -42,6 +42,7 @@ internal sealed partial class PhysicsWorld
     {
         if (collider.Body is not { } body)
             return;
+        WakeTouching(body);
         foreach (var shape in collider.Shapes)
         {
             _shapeOwners.Remove(shape.ShapeId);
@@ -55,6 +56,19 @@ internal sealed partial class PhysicsWorld
             body.MassDirty = true;
         collider.Body = null;
         collider.Shapes = [];
+    }
+
+    /// <summary>Bodies resting on something that goes away must not stay asleep in mid-air.</summary>
+    private static void WakeTouching(PhysicsBody body)
+    {
+        if (!body.IsStatic)
+            body.Jitter.SetActivationState(true);
+        foreach (var arbiter in body.Jitter.Contacts)
+        {
+            var other = arbiter.Body1 == body.Jitter ? arbiter.Body2 : arbiter.Body1;
+            if (other.MotionType != MotionType.Static)
+                other.SetActivationState(true);
+        }
     }
 
     private PhysicsBody CreateStaticBody(Collider collider)

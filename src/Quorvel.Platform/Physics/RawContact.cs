@@ -4,10 +4,12 @@ namespace Quorvel.Platform;
 
 /// <summary>
 /// One contact point as the tracker keeps it: its pair, the Jitter shape pair and slot it came from (for
-/// a stable order), and the point with a normal that pushes the pair's second collider.
+/// a stable order), the point with a normal that pushes the pair's second collider, and the velocity of
+/// the first collider's body relative to the second's there.
 /// </summary>
 internal readonly record struct RawContact(
-    long Pair, ulong Shape1, ulong Shape2, int Slot, Vector3 Point, Vector3 Normal, float Separation, float Impulse)
+    long Pair, ulong Shape1, ulong Shape2, int Slot, Vector3 Point, Vector3 Normal, float Separation, float Impulse,
+    Vector3 Relative)
 {
     public static readonly Comparison<RawContact> Compare = static (x, y) =>
     {

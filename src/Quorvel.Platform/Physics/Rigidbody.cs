@@ -129,8 +129,15 @@ public sealed partial class Rigidbody : Component
     /// <summary>True while the body rests and is skipped by the solver.</summary>
     public bool IsSleeping => Body is { Jitter.IsActive: false };
 
-    /// <summary>Puts the body to sleep from the next step until something touches it or <see cref="WakeUp"/>.</summary>
-    public void Sleep() => Body?.Jitter.SetActivationState(false);
+    /// <summary>
+    /// Puts the body (with what rests on it) to sleep at once, velocities cleared, until something
+    /// touches it, it is driven, or <see cref="WakeUp"/>.
+    /// </summary>
+    public void Sleep()
+    {
+        if (Body is { IsDynamic: true } body)
+            body.Jitter.World.ForceSleepIsland(body.Jitter.Island);
+    }
 
     public void WakeUp() => Body?.Jitter.SetActivationState(true);
 
