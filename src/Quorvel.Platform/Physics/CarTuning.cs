@@ -12,10 +12,10 @@ public sealed record CarTuning
 {
     public static CarTuning Default { get; } = new();
 
-    public float Mass { get; init; } = 500f;
+    public float Mass { get; init; } = 400f;
 
     /// <summary>Linear drag: sets the top speed (about 7 m/s with two driven wheels) and the creep speed.</summary>
-    public float Drag { get; init; } = 0.25f;
+    public float Drag { get; init; } = 0.35f;
 
     public float AngularDrag { get; init; } = 0.5f;
 

@@ -67,7 +67,7 @@ internal sealed partial class PhysicsWorld
         wheel.Body = null;
     }
 
-    /// <summary>Before a step: wheels read their mounts; a driven car wakes up.</summary>
+    /// <summary>Before a step: wheels read their mounts and steering; a driven car wakes up.</summary>
     private void PrepareWheels()
     {
         foreach (var body in _wheeledBodies)
@@ -78,7 +78,26 @@ internal sealed partial class PhysicsWorld
                 if (wheel.MotorTorque != 0f && body.IsDynamic)
                     body.Jitter.SetActivationState(true);
             }
+            float pivot = SteeringPivot(body.Wheels);
+            foreach (var wheel in body.Wheels)
+                wheel.Steer(pivot);
         }
+    }
+
+    /// <summary>Where the unsteered wheels sit along the body (all wheels' middle when every wheel steers).</summary>
+    private static float SteeringPivot(List<WheelCollider> wheels)
+    {
+        float fixedSum = 0f, allSum = 0f;
+        int fixedCount = 0;
+        foreach (var wheel in wheels)
+        {
+            allSum += wheel.MountAlong;
+            if (MathF.Abs(wheel.SteerAngle) >= 0.01f)
+                continue;
+            fixedSum += wheel.MountAlong;
+            fixedCount++;
+        }
+        return fixedCount > 0 ? fixedSum / fixedCount : allSum / wheels.Count;
     }
 
     private void OnPreSubStep(TimeStep step)

@@ -14,6 +14,7 @@ public sealed partial class WheelCollider
     [NonSerialized] private WheelHit _hit;
     [NonSerialized] private float _spinAngle;
     [NonSerialized] private float _spinRate;
+    [NonSerialized] private float _steer;
 
     // this substep's contact, shared with the friction passes
     [NonSerialized] private Vector3 _point;
@@ -32,6 +33,26 @@ public sealed partial class WheelCollider
         var inverse = Quaternion.Inverse(anchor.Rotation);
         _mountInBody = Vector3.Transform(Transform.TransformPoint(Center) - anchor.Position, inverse);
         _rotationInBody = Quaternion.Normalize(inverse * Transform.Rotation);
+    }
+
+    /// <summary>Along the body's forward axis, where this wheel is mounted.</summary>
+    internal float MountAlong => _mountInBody.Z;
+
+    /// <summary>
+    /// The angle this wheel steers at so that every wheel of the body rolls about one centre on the
+    /// line across the car at <paramref name="pivot"/> (the unsteered axle): <see cref="SteerAngle"/> is
+    /// that of a wheel on the car's centre line, and the inner wheel turns further than the outer.
+    /// </summary>
+    internal void Steer(float pivot)
+    {
+        float along = _mountInBody.Z - pivot;
+        if (!AckermannSteering || MathF.Abs(SteerAngle) < 0.01f || MathF.Abs(along) < 1e-3f)
+        {
+            _steer = SteerAngle;
+            return;
+        }
+        float radius = along / MathF.Tan(SteerAngle * Angles.Deg2Rad);
+        _steer = MathF.Atan(along / (radius - _mountInBody.X)) * Angles.Rad2Deg;
     }
 
     /// <summary>Casts the wheel's ray from the body's pose in this substep; applies suspension and drive.</summary>
@@ -54,7 +75,7 @@ public sealed partial class WheelCollider
         _ground = hit.Collider.Body;
         _groundVelocity = _ground?.PointVelocity(_point) ?? Vector3.Zero;
         _load = Load(length - hit.Distance, -Vector3.Dot(motion.PointVelocity(mount) - _groundVelocity, up));
-        var heading = Vector3.Transform(Vector3.UnitZ, rotation * Angles.AngleAxis(SteerAngle, Vector3.UnitY));
+        var heading = Vector3.Transform(Vector3.UnitZ, rotation * Angles.AngleAxis(_steer, Vector3.UnitY));
         _forward = Vector3.Normalize(heading - hit.Normal * Vector3.Dot(heading, hit.Normal));
         _side = Vector3.Cross(hit.Normal, _forward);
         Push(ref motion, up * (_load * dt));

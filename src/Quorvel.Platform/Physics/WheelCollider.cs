@@ -60,6 +60,15 @@ public sealed partial class WheelCollider : Component
     /// <summary>Steering in degrees about the object's up axis; positive turns right (+z towards +x).</summary>
     public float SteerAngle { get; set; }
 
+    /// <summary>
+    /// Steered wheels of one body share a turning centre (the inner wheel turns further, as real steering
+    /// linkages do), so a car turns cleanly at full lock instead of scrubbing to a halt. On by default.
+    /// </summary>
+    public bool AckermannSteering { get; set; } = true;
+
+    /// <summary>The angle the wheel actually steers at in the last step, degrees.</summary>
+    public float EffectiveSteerAngle => Body is null ? SteerAngle : _steer;
+
     /// <summary>True when the wheel touched the ground in the last step.</summary>
     public bool IsGrounded => _grounded;
 
@@ -83,7 +92,7 @@ public sealed partial class WheelCollider : Component
         var mount = Transform.TransformPoint(Center);
         float drop = _grounded ? Math.Clamp(_hitDistance - _radius, 0f, _suspensionDistance) : _suspensionDistance;
         position = mount - up * drop;
-        rotation = Transform.Rotation * Angles.AngleAxis(SteerAngle, Vector3.UnitY)
+        rotation = Transform.Rotation * Angles.AngleAxis(EffectiveSteerAngle, Vector3.UnitY)
                    * Angles.AngleAxis(_spinAngle, Vector3.UnitX);
     }
 
