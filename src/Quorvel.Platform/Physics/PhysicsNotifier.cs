@@ -44,8 +44,9 @@ internal static class PhysicsNotifier
     {
         if (owner.IsDestroyed || owner.GameObject is not { ActiveInHierarchy: true } go)
             return;
-        foreach (var component in go.ComponentList)
-            if (component is not Transform)
-                targets.Add(component);
+        var components = go.ComponentList;
+        for (int i = 0; i < components.Count; i++) // by index: an interface foreach would allocate per event
+            if (components[i] is not Transform)
+                targets.Add(components[i]);
     }
 }

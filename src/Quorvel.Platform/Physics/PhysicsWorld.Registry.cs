@@ -12,9 +12,10 @@ internal sealed partial class PhysicsWorld
     private readonly Dictionary<ulong, Collider> _shapeOwners = new();
     private bool _pairFilterDirty;
 
-    public IReadOnlyList<Collider> Colliders => _colliders;
+    /// <summary>Registered colliders in id order (do not change; a List so loops do not allocate).</summary>
+    public List<Collider> Colliders => _colliders;
 
-    public IReadOnlyList<Rigidbody> Rigidbodies => _rigidbodies;
+    public List<Rigidbody> Rigidbodies => _rigidbodies;
 
     public Collider? OwnerOfShape(ulong shapeId) => _shapeOwners.GetValueOrDefault(shapeId);
 
