@@ -34,7 +34,7 @@ public sealed class Collision
     /// <summary>Velocity of this object relative to the other at the first contact, in m/s.</summary>
     public Vector3 RelativeVelocity { get; }
 
-    /// <summary>Total impulse the contact applied to this object during the step, in N·s.</summary>
+    /// <summary>Impulse the contact applied to this object over the step, N·s (from the solver's last substep).</summary>
     public Vector3 Impulse { get; }
 
     public int ContactCount => _contacts.Length;

@@ -27,7 +27,7 @@ internal sealed partial class ContactTracker
             var raw = _contacts[pair.First + i];
             var normal = raw.Normal * sign;
             points[i] = new ContactPoint(raw.Point, normal, raw.Separation, self, other);
-            impulse += normal * raw.Impulse;
+            impulse += normal * (raw.Impulse * PhysicsWorld.Substeps); // Jitter keeps the last substep's
         }
         var relative = pair.Count == 0 ? Vector3.Zero : _contacts[pair.First].Relative * -sign;
         return new Collision(other, points, relative, impulse);

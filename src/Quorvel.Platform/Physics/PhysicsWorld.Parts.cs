@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace Quorvel.Platform;
@@ -25,17 +26,33 @@ internal sealed partial class PhysicsWorld
         {
             Debug.LogWarning($"{collider.DescribeForLog()}: shape left out of physics: {e.Message}");
         }
-        collider.Shapes = _sink.Finish();
-        foreach (var shape in collider.Shapes)
-        {
-            body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            _shapeOwners[shape.ShapeId] = collider;
-        }
+        collider.Shapes = AddShapes(collider, body, _sink.Finish());
         collider.Body = body;
         collider.PlacedChain = ChainMatrix(collider.Transform, body.Anchor);
         collider.PlacedScale = scale;
         InsertById(body.Parts, collider, static c => c.Id);
         body.MassDirty = !body.IsStatic;
+    }
+
+    /// <summary>Adds the shapes Jitter accepts (it refuses, say, a box too large for its tree) and logs the rest.</summary>
+    private RigidBodyShape[] AddShapes(Collider collider, PhysicsBody body, RigidBodyShape[] shapes)
+    {
+        int added = 0;
+        foreach (var shape in shapes)
+        {
+            try
+            {
+                body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+            catch (ArgumentException e)
+            {
+                Debug.LogWarning($"{collider.DescribeForLog()}: shape left out of physics: {e.Message}");
+                continue;
+            }
+            _shapeOwners[shape.ShapeId] = collider;
+            shapes[added++] = shape;
+        }
+        return added == shapes.Length ? shapes : shapes[..added];
     }
 
     private void Detach(Collider collider)

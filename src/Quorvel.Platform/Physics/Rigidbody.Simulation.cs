@@ -75,8 +75,10 @@ public sealed partial class Rigidbody
         }
         var axis = new Vector3(turn.X, turn.Y, turn.Z);
         float sin = axis.Length();
-        body.Velocity = (target - from) / dt;
-        body.AngularVelocity = sin > 1e-9f ? axis / sin * (angle / dt) : Vector3.Zero;
+        var offset = target - from;
+        // a body at rest stays at rest: rounding in the last sweep must not keep it (and its neighbours) awake
+        body.Velocity = offset.LengthSquared() > 1e-12f ? offset / dt : Vector3.Zero;
+        body.AngularVelocity = sin > 1e-6f ? axis / sin * (angle / dt) : Vector3.Zero;
     }
 
     /// <summary>After a step: a dynamic body shows its new pose; a body moved by MovePosition lands there.</summary>

@@ -69,15 +69,19 @@ public sealed partial class WheelCollider
             _grounded = false;
             return;
         }
-        _grounded = true;
+        var heading = Vector3.Transform(Vector3.UnitZ, rotation * Angles.AngleAxis(_steer, Vector3.UnitY));
+        var along = heading - hit.Normal * Vector3.Dot(heading, hit.Normal);
+        // a wheel pointing into the surface (the car on its side) has no rolling direction: no grip
+        _grounded = along.LengthSquared() > 1e-4f;
+        if (!_grounded)
+            return;
+        _forward = Vector3.Normalize(along);
+        _side = Vector3.Cross(hit.Normal, _forward);
         _hitDistance = hit.Distance;
         _point = hit.Point;
         _ground = hit.Collider.Body;
         _groundVelocity = _ground?.PointVelocity(_point) ?? Vector3.Zero;
         _load = Load(length - hit.Distance, -Vector3.Dot(motion.PointVelocity(mount) - _groundVelocity, up));
-        var heading = Vector3.Transform(Vector3.UnitZ, rotation * Angles.AngleAxis(_steer, Vector3.UnitY));
-        _forward = Vector3.Normalize(heading - hit.Normal * Vector3.Dot(heading, hit.Normal));
-        _side = Vector3.Cross(hit.Normal, _forward);
         Push(ref motion, up * (_load * dt));
         float grip = ForwardFriction.Evaluate(0f) * _load * dt;
         Push(ref motion, _forward * Math.Clamp(MotorTorque / _radius * dt, -grip, grip));

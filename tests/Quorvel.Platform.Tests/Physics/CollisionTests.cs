@@ -37,6 +37,21 @@ public class CollisionTests
     }
 
     [Fact]
+    public void RestingContactCarriesTheWeightEveryStep()
+    {
+        var engine = Helper.NewEngine();
+        PhysicsHelper.Ground();
+        var box = PhysicsHelper.Box("box", new Vector3(0, 0.5f, 0), dynamic: true, mass: 2f);
+        var stay = box.AddComponent<StayRecorder>();
+
+        engine.Simulate(1f);
+
+        Assert.NotNull(stay.Last);
+        Assert.Equal(2f * 9.81f * PhysicsHelper.Step, stay.Last!.Impulse.Y, 0.01f);
+        Assert.InRange(stay.Last.ContactCount, 3, 4);
+    }
+
+    [Fact]
     public void LiftingTheBoxOffSendsExit()
     {
         var engine = Helper.NewEngine();
@@ -130,6 +145,13 @@ public class CollisionTests
 
         Assert.Contains("box:CollisionEnter:Ground", journal);
         Assert.Contains(Debug.Tail(20), line => line.Contains("OnCollisionEnter") && line.Contains("boom"));
+    }
+
+    private sealed class StayRecorder : Component
+    {
+        public Collision? Last;
+
+        protected override void OnCollisionStay(Collision collision) => Last = collision;
     }
 
     private sealed class Thrower : Component
