@@ -14,6 +14,21 @@ internal static class PhysicsBenchmarks
     /// </summary>
     public static Measurement Stage()
     {
+        var frame = BuildStage();
+        WarmUp(frame);
+        return Measurement.Of(frame, warmup: 50, samples: 500);
+    }
+
+    /// <summary>One simulated second (50 steps) of the same lot; simulated seconds per wall second = 1000 / median.</summary>
+    public static Measurement StageSecond()
+    {
+        var frame = BuildStage();
+        WarmUp(frame);
+        return Measurement.Of(() => { for (int i = 0; i < 50; i++) frame(); }, warmup: 5, samples: 60);
+    }
+
+    private static Action BuildStage()
+    {
         var engine = new Engine();
         Lot();
         for (int i = 0; i < 300; i++)
@@ -21,25 +36,23 @@ internal static class PhysicsBenchmarks
         for (int i = 0; i < 30; i++)
             Box($"bay{i}", new Vector3(-58 + i % 10 * 12, 0.5f, -30 + i / 10 * 12), new Vector3(2.5f, 1, 5)).IsTrigger = true;
         for (int i = 0; i < 20; i++)
-            Box($"cone{i}", new Vector3(-10 + i, 0.3f, 20), new Vector3(0.3f, 0.6f, 0.3f)).gameObject().AddComponent<Rigidbody>();
+            Box($"cone{i}", new Vector3(-10 + i, 0.3f, 20), new Vector3(0.3f, 0.6f, 0.3f)).GameObject.AddComponent<Rigidbody>();
         var carts = Enumerable.Range(0, 4).Select(i =>
         {
-            var cart = Box($"cart{i}", new Vector3(20 + i * 4, 0.6f, 0), new Vector3(1, 1.2f, 2)).gameObject();
+            var cart = Box($"cart{i}", new Vector3(20 + i * 4, 0.6f, 0), new Vector3(1, 1.2f, 2)).GameObject;
             cart.AddComponent<Rigidbody>().IsKinematic = true;
             return cart;
         }).ToArray();
         var car = Car(new Vector3(0, 0.9f, 0));
         Controls(car, 15f, 0f, 40f);
         float t = 0f;
-        void Frame()
+        return () =>
         {
             t += Step;
             foreach (var cart in carts)
                 cart.Transform.Position = cart.Transform.Position with { Z = 5 * MathF.Sin(t) };
             engine.Frame(Step);
-        }
-        WarmUp(Frame);
-        return Measurement.Of(Frame, warmup: 50, samples: 500);
+        };
     }
 
     /// <summary>One step of the car alone on a flat lot, driving a full-lock circle.</summary>
@@ -77,8 +90,6 @@ internal static class PhysicsBenchmarks
         box.Size = size;
         return box;
     }
-
-    private static GameObject gameObject(this Component component) => component.GameObject;
 
     /// <summary>The reference car: 1.8 × 1.2 × 4.2 m body, wheels at (±0.8, −0.3, ±1.35), rear drive.</summary>
     internal static WheelCollider[] Car(Vector3 position)

@@ -13,6 +13,7 @@ public static class Program
     {
         ["frame-10k"] = FrameBenchmarks.TenThousandObjects,
         ["physics-stage"] = PhysicsBenchmarks.Stage,
+        ["physics-stage-second"] = PhysicsBenchmarks.StageSecond,
         ["physics-car"] = PhysicsBenchmarks.Car,
         ["car-figures"] = CarFigures.Run,
     };
