@@ -12,6 +12,10 @@ public static class Program
     private static readonly Dictionary<string, Func<Measurement>> _benchmarks = new()
     {
         ["frame-10k"] = FrameBenchmarks.TenThousandObjects,
+        ["physics-stage"] = PhysicsBenchmarks.Stage,
+        ["physics-stage-second"] = PhysicsBenchmarks.StageSecond,
+        ["physics-car"] = PhysicsBenchmarks.Car,
+        ["car-figures"] = CarFigures.Run,
     };
 
     public static int Main(string[] args)
