@@ -40,11 +40,11 @@ public readonly record struct Measurement(double MedianMs, double P95Ms, long Al
     public override string ToString() =>
         $"median {MedianMs:0.000} ms, p95 {P95Ms:0.000} ms, allocated {AllocatedBytesPerOp} B/op";
 
-    public static Measurement Of(Action op, int samples = 300)
+    public static Measurement Of(Action op, int samples = 300, int warmup = 0)
     {
-        // warm up for a second so tiered compilation settles before anything is counted
-        var warmup = Stopwatch.StartNew();
-        while (warmup.Elapsed.TotalSeconds < 1.0)
+        // warm up for a second (and at least `warmup` runs) so tiered compilation settles first
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < warmup || clock.Elapsed.TotalSeconds < 1.0; i++)
             op();
         var times = new double[samples];
         long before = GC.GetAllocatedBytesForCurrentThread();
