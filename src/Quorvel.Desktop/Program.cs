@@ -52,6 +52,7 @@ public static class Program
             return 2;
 
         engine.Scenes.LoadScene(scene);
+        Startup.OpenAudio(options.Headless);
         try
         {
             if (options.Headless)
@@ -61,6 +62,7 @@ public static class Program
         }
         finally
         {
+            Startup.CloseAudio();
             Startup.CloseStorage();
         }
         return 0;
