@@ -12,5 +12,6 @@ public static class ContentCatalog
     {
         DevScenes.Register(scenes);
         GameScenes.Register(scenes);
+        SoundBank.Register();
     }
 }
