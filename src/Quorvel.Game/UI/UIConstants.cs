@@ -1,0 +1,8 @@
+namespace Quorvel.Game;
+
+/// <summary>Values shared by the screens.</summary>
+public static class UIConstants
+{
+    /// <summary>The sound every button plays when pressed.</summary>
+    public const string DefaultButtonSound = "Sounds/SFX/menu_click";
+}
