@@ -12,6 +12,7 @@ public static class Program
     private static readonly Dictionary<string, Func<Measurement>> _benchmarks = new()
     {
         ["frame-10k"] = FrameBenchmarks.TenThousandObjects,
+        ["tweens-1k"] = TweenBenchmarks.ThousandTweens,
     };
 
     public static int Main(string[] args)
