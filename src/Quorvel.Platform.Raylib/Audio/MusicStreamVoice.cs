@@ -45,9 +45,8 @@ internal sealed unsafe class MusicStreamVoice : RaylibVoice
     public override void Apply(AudioVoice voice)
     {
         _music.Looping = voice.Loop;
-        RL.SetMusicVolume(_music, voice.Volume);
-        RL.SetMusicPitch(_music, Math.Max(voice.Pitch, 0.01f));
-        RL.SetMusicPan(_music, RaylibPan(voice.Pan));
+        SendSettings(voice, v => RL.SetMusicVolume(_music, v), p => RL.SetMusicPitch(_music, p),
+            p => RL.SetMusicPan(_music, p));
     }
 
     public override void Update()

@@ -30,12 +30,8 @@ internal sealed class SoundAliasVoice : RaylibVoice
 
     public override void Resume() => RL.ResumeSound(_alias);
 
-    public override void Apply(AudioVoice voice)
-    {
-        RL.SetSoundVolume(_alias, voice.Volume);
-        RL.SetSoundPitch(_alias, Math.Max(voice.Pitch, 0.01f));
-        RL.SetSoundPan(_alias, RaylibPan(voice.Pan));
-    }
+    public override void Apply(AudioVoice voice) => SendSettings(voice,
+        v => RL.SetSoundVolume(_alias, v), p => RL.SetSoundPitch(_alias, p), p => RL.SetSoundPan(_alias, p));
 
     public override void Unload()
     {

@@ -22,6 +22,20 @@ public static class AudioSystem
     /// <summary>Switches to <paramref name="backend"/>; voices playing now are carried over to it.</summary>
     public static void Use(IAudioBackend backend)
     {
+        Switch(backend);
+        Debug.Log($"Audio: {backend.Name} backend{(backend.HasDevice ? "" : " (no device)")}");
+    }
+
+    /// <summary>Stops every voice and goes back to the silent backend; the old backend is disposed.</summary>
+    public static void Shutdown()
+    {
+        var old = _backend;
+        Switch(new NullAudioBackend());
+        old.Dispose();
+    }
+
+    private static void Switch(IAudioBackend backend)
+    {
         ArgumentNullException.ThrowIfNull(backend);
         if (ReferenceEquals(backend, _backend))
             return;
@@ -33,15 +47,6 @@ public static class AudioSystem
                 voice.IsStarted = false;
             }
         _backend = backend;
-        Debug.Log($"Audio: {backend.Name} backend{(backend.HasDevice ? "" : " (no device)")}");
-    }
-
-    /// <summary>Stops every voice and goes back to the silent backend; the old backend is disposed.</summary>
-    public static void Shutdown()
-    {
-        var old = _backend;
-        Use(new NullAudioBackend());
-        old.Dispose();
     }
 
     internal static AudioMixer Mixer
