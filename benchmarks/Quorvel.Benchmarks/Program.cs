@@ -16,6 +16,7 @@ public static class Program
         ["physics-stage-second"] = PhysicsBenchmarks.StageSecond,
         ["physics-car"] = PhysicsBenchmarks.Car,
         ["car-figures"] = CarFigures.Run,
+        ["tweens-1k"] = TweenBenchmarks.ThousandTweens,
     };
 
     public static int Main(string[] args)

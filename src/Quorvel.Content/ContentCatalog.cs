@@ -14,5 +14,6 @@ public static class ContentCatalog
         ViewTemplates.Register();
         DevScenes.Register(scenes);
         GameScenes.Register(scenes);
+        SoundBank.Register();
     }
 }

@@ -52,6 +52,7 @@ public static class Program
         if (options.Script is not null && hostOptions.Script is null)
             return 2;
 
+        Startup.OpenAudio(options.Headless);
         engine.Scenes.LoadScene(scene);
         try
         {
@@ -62,6 +63,7 @@ public static class Program
         }
         finally
         {
+            Startup.CloseAudio();
             Startup.CloseStorage();
         }
         return 0;

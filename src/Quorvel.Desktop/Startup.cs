@@ -1,8 +1,9 @@
 using Quorvel.Platform;
+using Quorvel.Platform.Raylib;
 
 namespace Quorvel.Desktop;
 
-/// <summary>Opens the writable folder, the log file and the key-value store, and closes them at exit.</summary>
+/// <summary>Opens the writable folder, the log file, the key-value store and the sound device, and closes them at exit.</summary>
 internal static class Startup
 {
     public static void OpenStorage(string? dataDir)
@@ -12,8 +13,18 @@ internal static class Startup
         Debug.OpenLogFile(Path.Combine(WritableFolder.Path, "Quorvel.log"));
         Prefs.Open(Path.Combine(WritableFolder.Path, "prefs.json"));
         Quorvel.Game.GameServices.Host = new LogHostBridge();
+        Quorvel.Game.GameServices.Audio = new Quorvel.Game.AudioManagerService();
         Debug.Log($"Quorvel {Application.Version} starting; data in {WritableFolder.Path}");
     }
+
+    /// <summary>The sound device for a window; headless runs keep the silent backend.</summary>
+    public static void OpenAudio(bool headless)
+    {
+        if (!headless)
+            AudioSystem.Use(RaylibAudioBackend.Open());
+    }
+
+    public static void CloseAudio() => AudioSystem.Shutdown();
 
     public static void CloseStorage()
     {

@@ -81,7 +81,7 @@ public sealed class MessagePopup : ViewBase
             default: return;
         }
         UIManager.Instance.Hide(GetViewName(), false);
-        UiFeedback.ClickSound(UIConstants.DefaultButtonSound);
+        Utils.PlayClickSound(UIConstants.DefaultButtonSound);
         callback?.Invoke();
     }
 

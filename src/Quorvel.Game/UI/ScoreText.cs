@@ -88,7 +88,7 @@ public sealed class ScoreText : Component
             Finish();
         }
         if (ShowText())
-            UiFeedback.Tick(GameObject);
+            GetComponent<AudioSource>()?.Play();
     }
 
     private bool ShowText()

@@ -103,8 +103,8 @@ public class ViewBase : Component
     /// <summary>The click feedback every button gives: the pulse on <paramref name="button"/> and the click sound.</summary>
     protected static void PlayClick(GameObject? button, string sound = UIConstants.DefaultButtonSound)
     {
-        UiFeedback.ClickPulse(button);
-        UiFeedback.ClickSound(sound);
+        Utils.PlayClickAction(button);
+        Utils.PlayClickSound(sound);
     }
 
     /// <summary>The component <typeparamref name="T"/> on the child at <paramref name="path"/>, or null with one log line.</summary>
