@@ -7,6 +7,7 @@ internal static class DesktopLayers
 {
     public static void AddTo(DesktopHost host)
     {
-        host.StatusLine = "Quorvel";
+        host.AddLayer(new WorldRenderer());
+        host.AddLayer(new OverlayRenderer());
     }
 }

@@ -8,5 +8,6 @@ internal static class DevScenes
     public static void Register(SceneManager scenes)
     {
         scenes.Register("Dev/Blank", _ => { });
+        scenes.Register("Dev/Showcase", ShowcaseScene.Build);
     }
 }

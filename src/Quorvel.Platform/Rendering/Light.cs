@@ -5,9 +5,9 @@ namespace Quorvel.Platform;
 /// <summary>A directional light (the sun): it shines along its object's forward axis.</summary>
 public sealed class Light : Component
 {
-    public Color Color { get; set; } = new(1f, 0.95f, 0.85f);
+    public Color Color { get; set; } = new(1f, 0.93f, 0.8f);
 
-    public float Intensity { get; set; } = 1f;
+    public float Intensity { get; set; } = 0.85f;
 
     /// <summary>Whether the light casts shadows from renderers with <see cref="Renderer.CastShadows"/>.</summary>
     public bool CastsShadows { get; set; } = true;

@@ -31,9 +31,9 @@ public static class RenderSettings
     {
         SkyZenith = Color.FromHex("#3E8EDE");
         SkyHorizon = Color.FromHex("#CFE8F7");
-        SkyGround = Color.FromHex("#9BB5A0");
-        AmbientSky = Color.FromHex("#A9C4E0");
-        AmbientGround = Color.FromHex("#7D7A6E");
+        SkyGround = Color.FromHex("#B9CFC8");
+        AmbientSky = Color.FromHex("#8497AD");
+        AmbientGround = Color.FromHex("#6B665A");
         FogStart = 80f;
         FogEnd = 320f;
         ShadowDistance = 70f;
