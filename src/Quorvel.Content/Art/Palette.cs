@@ -22,6 +22,7 @@ public static class Palette
     public static readonly Color Leaf = Color.FromHex("#4FA84A");
     public static readonly Color LeafLight = Color.FromHex("#7BCB55");
     public static readonly Color Bark = Color.FromHex("#8A5E3C");
+    public static readonly Color TyreArch = Color.FromHex("#26282C");
     public static readonly Color Tyre = Color.FromHex("#2B2D31");
     public static readonly Color Rim = Color.FromHex("#C9CED6");
     public static readonly Color Glass = Color.FromHex("#2E4A66");

@@ -17,8 +17,9 @@ internal sealed unsafe class LitShader
     public LitShader(string vertex, string fragment, bool instanced)
     {
         Shader = RL.LoadShaderFromMemory(vertex, fragment);
+        // raylib's instanced draw binds the per-instance matrices to the attribute in the model-matrix slot
         if (instanced)
-            Shader.Locs[InstanceTransformSlot] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         Material = RL.LoadMaterialDefault();
         Material.Shader = Shader;
         _sunDir = Loc("sunDir"); _sunColor = Loc("sunColor");
@@ -28,9 +29,6 @@ internal sealed unsafe class LitShader
         _fogColor = Loc("fogColor"); _fogRange = Loc("fogRange"); _lightVP = Loc("lightVP"); _uvTransform = Loc("uvTransform");
         SetMaterialState(Vector4.Zero, new Vector4(1, 1, 0, 0));
     }
-
-    // raylib 5.5 reads the instance matrix attribute from this slot of the location table
-    private const int InstanceTransformSlot = 29;
 
     public Shader Shader;
     public Raylib_cs.Material Material;
