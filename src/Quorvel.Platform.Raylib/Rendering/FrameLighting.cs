@@ -9,7 +9,8 @@ internal struct FrameLighting
     public Color SunColor;
     public Color AmbientSky, AmbientGround, Zenith, Horizon, Ground;
     public Vector2 FogRange;
-    public Vector4 ShadowParams; // texel size, strength (0: off), softness in texels, depth bias
+    public Vector4 ShadowParams; // texel size, strength (0: off), softness in texels, normal offset in metres
+    public float ShadowBias; // in depth units
     public Matrix4x4 LightViewProjection;
 
     public static FrameLighting FromSettings(Light? sun)

@@ -11,7 +11,7 @@ namespace Quorvel.Platform.Raylib;
 internal sealed unsafe class LitShader
 {
     private readonly int _sunDir, _sunColor, _ambientSky, _ambientGround, _skyZenith, _skyHorizon, _skyGround;
-    private readonly int _cameraPos, _matParams, _shadowParams, _fogColor, _fogRange, _lightVP, _uvTransform;
+    private readonly int _cameraPos, _matParams, _shadowParams, _fogColor, _fogRange, _lightVP, _uvTransform, _shadowBias;
     private Vector4 _lastParams = new(float.NaN), _lastUv = new(float.NaN);
 
     public LitShader(string vertex, string fragment, bool instanced)
@@ -27,6 +27,7 @@ internal sealed unsafe class LitShader
         _skyZenith = Loc("skyZenith"); _skyHorizon = Loc("skyHorizon"); _skyGround = Loc("skyGround");
         _cameraPos = Loc("cameraPos"); _matParams = Loc("matParams"); _shadowParams = Loc("shadowParams");
         _fogColor = Loc("fogColor"); _fogRange = Loc("fogRange"); _lightVP = Loc("lightVP"); _uvTransform = Loc("uvTransform");
+        _shadowBias = Loc("shadowBias");
         SetMaterialState(Vector4.Zero, new Vector4(1, 1, 0, 0));
     }
 
@@ -49,6 +50,8 @@ internal sealed unsafe class LitShader
             RL.SetShaderValue(Shader, _fogRange, light.FogRange, ShaderUniformDataType.Vec2);
         if (_shadowParams >= 0)
             RL.SetShaderValue(Shader, _shadowParams, light.ShadowParams, ShaderUniformDataType.Vec4);
+        if (_shadowBias >= 0)
+            RL.SetShaderValue(Shader, _shadowBias, light.ShadowBias, ShaderUniformDataType.Float);
         if (_lightVP >= 0)
             RL.SetShaderValueMatrix(Shader, _lightVP, Matrix4x4.Transpose(light.LightViewProjection));
     }

@@ -20,6 +20,7 @@ internal static class ShaderSource
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform vec4 uvTransform;
+        uniform vec4 shadowParams;
         """;
 
     public const string LitVertex = Attributes + LitVaryings + """
@@ -33,7 +34,7 @@ internal static class ShaderSource
             fragColor = vertexColor;
             fragTint = colDiffuse;
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragShadow = lightVP * world;
+            fragShadow = lightVP * vec4(world.xyz + fragNormal * shadowParams.w, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -52,7 +53,7 @@ internal static class ShaderSource
             fragNormal = normalize(mat3(m) * vertexNormal);
             fragColor = vertexColor;
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragShadow = lightVP * world;
+            fragShadow = lightVP * vec4(world.xyz + fragNormal * shadowParams.w, 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -76,22 +77,34 @@ internal static class ShaderSource
         uniform vec3 cameraPos;
         uniform vec4 matParams;
         uniform vec4 shadowParams;
+        uniform float shadowBias;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
+
+        // one bilinear-filtered comparison: four texels, blended by where the point falls between them
+        float litAt(vec2 uv, float depth) {
+            vec2 size = vec2(1.0 / shadowParams.x);
+            vec2 f = uv * size - 0.5;
+            vec2 i = floor(f);
+            vec2 w = f - i;
+            vec2 t = (i + 0.5) * shadowParams.x;
+            float a = depth > texture(texture1, t).r ? 0.0 : 1.0;
+            float b = depth > texture(texture1, t + vec2(shadowParams.x, 0.0)).r ? 0.0 : 1.0;
+            float c = depth > texture(texture1, t + vec2(0.0, shadowParams.x)).r ? 0.0 : 1.0;
+            float d = depth > texture(texture1, t + vec2(shadowParams.x)).r ? 0.0 : 1.0;
+            return mix(mix(a, b, w.x), mix(c, d, w.x), w.y);
+        }
 
         float shadowAt(vec3 n) {
             if (shadowParams.y <= 0.0 || matParams.w < 0.5) return 1.0;
             vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = shadowParams.w * (1.0 + 2.0 * (1.0 - max(dot(n, sunDir), 0.0)));
-            float step = shadowParams.x * shadowParams.z;
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += p.z - bias > texture(texture1, p.xy + vec2(x, y) * step).r ? 0.0 : 1.0;
-            lit /= 9.0;
-            return mix(1.0, lit, shadowParams.y);
+            float depth = p.z - shadowBias;
+            float r = shadowParams.x * shadowParams.z;
+            float lit = litAt(p.xy + vec2(-r, -r), depth) + litAt(p.xy + vec2(r, -r), depth)
+                      + litAt(p.xy + vec2(-r, r), depth) + litAt(p.xy + vec2(r, r), depth);
+            return mix(1.0, lit * 0.25, shadowParams.y);
         }
 
         void main() {

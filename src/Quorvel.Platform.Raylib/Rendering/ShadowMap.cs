@@ -59,13 +59,11 @@ internal sealed class ShadowMap
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
         Rlgl.ClearScreenBuffers();
-        Rlgl.SetCullFace(0); // draw back faces into the map: no acne on lit faces
     }
 
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(1);
         Rlgl.DisableFramebuffer();
     }
 

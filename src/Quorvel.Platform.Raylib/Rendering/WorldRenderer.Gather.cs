@@ -73,8 +73,10 @@ public sealed partial class WorldRenderer
         _drawer.Draw(_casters, _depth!, _depthInstanced!, shaded: false);
         _shadows.End();
         _light.LightViewProjection = lightVP;
-        float bias = _shadows.WorldTexel * 1.5f / _shadows.DepthRange;
-        _light.ShadowParams = new Vector4(1f / _shadows.Size, sun.ShadowStrength, RenderSettings.ShadowSoftness, bias);
+        // push the lookup out along the normal by a texel and a half, plus a little depth bias: no acne
+        _light.ShadowBias = _shadows.WorldTexel * 1.0f / _shadows.DepthRange;
+        _light.ShadowParams = new Vector4(1f / _shadows.Size, sun.ShadowStrength, RenderSettings.ShadowSoftness,
+            _shadows.WorldTexel * 2f);
     }
 
     private void GatherCasters(in Matrix4x4 lightVP)

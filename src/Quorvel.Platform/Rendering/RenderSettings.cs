@@ -38,6 +38,6 @@ public static class RenderSettings
         FogEnd = 320f;
         ShadowDistance = 70f;
         ShadowResolution = 2048;
-        ShadowSoftness = 1.5f;
+        ShadowSoftness = 0.75f;
     }
 }
