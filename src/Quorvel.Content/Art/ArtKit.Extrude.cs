@@ -9,10 +9,11 @@ public static partial class ArtKit
     /// Pushes an outline in the (z, y) plane out along x from <paramref name="left"/> to <paramref name="right"/>.
     /// <paramref name="taper"/> pulls both sides in by that much per metre of height above the outline's lowest
     /// point (a cabin's sloping sides). <paramref name="edgeStyle"/> colours the band of edge i (from point i to
-    /// i + 1); <paramref name="capStyle"/> colours the two flat sides.
+    /// i + 1); <paramref name="capStyle"/> colours the two flat sides, left out where a neighbouring piece hides them.
     /// </summary>
     public static void Extrude(MeshBuilder b, IReadOnlyList<Vector2> outline, float left, float right, float taper,
-        Func<int, Vector2, (Color Color, float Surface)> edgeStyle, (Color Color, float Surface) capStyle)
+        Func<int, Vector2, (Color Color, float Surface)> edgeStyle, (Color Color, float Surface) capStyle,
+        bool capLeft = true, bool capRight = true)
     {
         float minY = outline.Min(p => p.Y);
         float orientation = MathF.Sign(Polygon2D.SignedArea(outline));
@@ -33,8 +34,10 @@ public static partial class ArtKit
         var points = outline.ToArray();
         foreach (var (a, c, d) in Polygon2D.Triangulate(points))
         {
-            Tri(b, R(a), R(c), R(d), Vector3.UnitX, capStyle.Color, capStyle.Surface);
-            Tri(b, L(a), L(c), L(d), -Vector3.UnitX, capStyle.Color, capStyle.Surface);
+            if (capRight)
+                Tri(b, R(a), R(c), R(d), Vector3.UnitX, capStyle.Color, capStyle.Surface);
+            if (capLeft)
+                Tri(b, L(a), L(c), L(d), -Vector3.UnitX, capStyle.Color, capStyle.Surface);
         }
     }
 

@@ -34,13 +34,16 @@ internal static partial class CarBody
             styles.Add((color, surface));
         }
         float zf = s.Length / 2, zr = -s.Length / 2, c = s.Clearance;
+        // corners round off, but never so far that the outline runs into a wheel arch
         float round = MathF.Min(0.14f, (s.TailHeight - c) * 0.25f);
-        Add(zr, c + round, PaintWhite, Surface.Paint);
-        Add(zr + round, c, Palette.TrimDark, Surface.Trim);
+        float rearRound = Math.Clamp(ArchFoot(s, s.RearAxle, -1) - zr - 0.03f, 0.02f, round);
+        float frontRound = Math.Clamp(zf - ArchFoot(s, s.FrontAxle, 1) - 0.03f, 0.02f, round);
+        Add(zr, c + rearRound, PaintWhite, Surface.Paint);
+        Add(zr + rearRound, c, Palette.TrimDark, Surface.Trim);
         Arch(s, s.RearAxle, Add);
         Arch(s, s.FrontAxle, Add);
-        Add(zf - round, c, PaintWhite, Surface.Paint);
-        Add(zf, c + round, PaintWhite, Surface.Paint);
+        Add(zf - frontRound, c, PaintWhite, Surface.Paint);
+        Add(zf, c + frontRound, PaintWhite, Surface.Paint);
         Add(zf, s.NoseHeight - 0.1f, PaintWhite, Surface.Paint);
         Add(zf - 0.1f, s.NoseHeight, PaintWhite, Surface.Paint);
         Add(s.At(s.CabinFront), s.BeltHeight, PaintWhite, Surface.Paint);
@@ -48,6 +51,13 @@ internal static partial class CarBody
         Add(zr + 0.08f, s.TailHeight, PaintWhite, Surface.Paint);
         Add(zr, s.TailHeight - 0.1f, PaintWhite, Surface.Paint);
         ArtKit.Extrude(b, points, -s.HalfWidth, s.HalfWidth, 0.04f, (i, _) => styles[i], (PaintWhite, Surface.Paint));
+    }
+
+    private static float ArchFoot(CarSpec s, float axle, int side)
+    {
+        float ra = s.WheelRadius + 0.07f;
+        float sin0 = Math.Clamp((s.Clearance - s.WheelRadius) / ra, -0.95f, 0.95f);
+        return axle + side * ra * MathF.Cos(MathF.Asin(sin0));
     }
 
     // the notch over one wheel, drawn from the rear foot over the top to the front foot

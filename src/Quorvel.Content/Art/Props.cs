@@ -93,7 +93,8 @@ public static class Props
         for (int i = 0; i < 4; i++)
         {
             var color = i % 2 == 0 ? Palette.Red : Palette.White;
-            ArtKit.Extrude(b, profile, -1f + i * 0.5f, -0.5f + i * 0.5f, 0f, (_, _) => (color, Surface.Matte), (color, Surface.Matte));
+            ArtKit.Extrude(b, profile, -1f + i * 0.5f, -0.5f + i * 0.5f, 0f, (_, _) => (color, Surface.Matte), (color, Surface.Matte),
+                capLeft: i == 0, capRight: i == 3);
         }
         return b.Build("Barrier");
     }
