@@ -2,12 +2,13 @@ using Quorvel.Platform;
 
 namespace Quorvel.Content;
 
-/// <summary>Scenes for developers: an empty one to measure the bare engine.</summary>
+/// <summary>Scenes for developers: the bare engine, the widget gallery and the 3D showcase.</summary>
 internal static class DevScenes
 {
     public static void Register(SceneManager scenes)
     {
         scenes.Register("Dev/Blank", _ => { });
         scenes.Register(UIGalleryScene.Path, _ => UIGalleryScene.Build());
+        scenes.Register("Dev/Showcase", ShowcaseScene.Build);
     }
 }

@@ -37,7 +37,7 @@ internal static partial class UIGalleryScene
         Ui.Image("imgCoin", card, Common + "coin", new Vector2(30, 30), new Vector2(170, -32));
         var gold = Ui.Label("lblGold", card, "12,500", 22, new Vector2(90, 30), new Vector2(232, -32), Color.White, TextAnchor.MiddleLeft);
         gold.Style = FontStyle.Bold;
-        gold.OutlineColor = Palette.GoldDark;
+        gold.OutlineColor = UiPalette.GoldDark;
         gold.OutlineWidth = 1.5f;
         Ui.Image("imgShield", card, Common + "shield", new Vector2(36, 40), new Vector2(275, 6));
         Ui.Image("imgHeart", card, Common + "heart", new Vector2(32, 29), new Vector2(125, -32));
@@ -60,12 +60,12 @@ internal static partial class UIGalleryScene
     {
         var faded = Ui.Image("pnlFaded", card, Common + "panel", new Vector2(150, 70), new Vector2(-220, -12)).RectTransform;
         faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
-        Ui.Label("lblFaded", faded, "alpha 0.5", 20, new Vector2(130, 50), default, Palette.Ink).Style = FontStyle.Bold;
+        Ui.Label("lblFaded", faded, "alpha 0.5", 20, new Vector2(130, 50), default, UiPalette.Ink).Style = FontStyle.Bold;
         Ui.Image("imgWin", card, "Sprites/01_ingame/result/result_text_multi_win", new Vector2(130, 48), new Vector2(-62, -12));
-        var ok = Ui.Button("btnOpenOk", card, Common + "btn_blue", "OK BOX", new Vector2(124, 60), new Vector2(90, -12), Palette.BlueEdge);
+        var ok = Ui.Button("btnOpenOk", card, Common + "btn_blue", "OK BOX", new Vector2(124, 60), new Vector2(90, -12), UiPalette.BlueEdge);
         ok.OnClick.AddListener(() => OpenPopup(Game.MessagePopupType.MP_TYPE_OK));
         var yesNo = Ui.Button("btnOpenYesNo", card, Common + "btn_green", "YES / NO", new Vector2(124, 60), new Vector2(226, -12),
-            Palette.GreenEdge);
+            UiPalette.GreenEdge);
         yesNo.OnClick.AddListener(() => OpenPopup(Game.MessagePopupType.MP_TYPE_YESNO));
     }
 }

@@ -46,7 +46,7 @@ internal static partial class UIGalleryScene
         car.PreserveAspect = true;
         Ui.Image("imgWheel", offscreen, "Sprites/01_ingame/handle", new Vector2(76, 76), new Vector2(80, 76))
             .GameObject.AddComponent<GallerySpinner>();
-        Ui.Label("lblMirror", offscreen, "MIRROR", 30, new Vector2(240, 40), new Vector2(-40, 90), Palette.Ink).Style = FontStyle.Bold;
+        Ui.Label("lblMirror", offscreen, "MIRROR", 30, new Vector2(240, 40), new Vector2(-40, 90), UiPalette.Ink).Style = FontStyle.Bold;
 
         var card = Section("pnlMirror", page, "RAW IMAGE", new Vector2(120, 196), new Vector2(568, -250));
         var raw = Ui.Node("rawMirror", card, new Vector2(100, 100), new Vector2(0, -8)).GameObject.AddComponent<RawImage>();

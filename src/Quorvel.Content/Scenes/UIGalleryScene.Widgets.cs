@@ -22,8 +22,8 @@ internal static partial class UIGalleryScene
     {
         (string Sprite, string Caption, Color Edge)[] buttons =
         [
-            ("btn_green", "PLAY", Palette.GreenEdge), ("btn_blue", "SHOP", Palette.BlueEdge), ("btn_red", "QUIT", Palette.RedEdge),
-            ("btn_yellow", "GOLD", Palette.YellowEdge), ("btn_gray", "LOCKED", Palette.GrayEdge),
+            ("btn_green", "PLAY", UiPalette.GreenEdge), ("btn_blue", "SHOP", UiPalette.BlueEdge), ("btn_red", "QUIT", UiPalette.RedEdge),
+            ("btn_yellow", "GOLD", UiPalette.YellowEdge), ("btn_gray", "LOCKED", UiPalette.GrayEdge),
         ];
         for (int i = 0; i < buttons.Length; i++)
         {
@@ -89,7 +89,7 @@ internal static partial class UIGalleryScene
         onLook.RaycastTarget = false;
         var label = Ui.Label("lbl", rt, caption, 20, new Vector2(84, 40), new Vector2(0, 2), Color.White);
         label.Style = FontStyle.Bold;
-        label.OutlineColor = Palette.Ink.WithAlpha(0.6f);
+        label.OutlineColor = UiPalette.Ink.WithAlpha(0.6f);
         label.OutlineWidth = 1.5f;
         toggle.Graphic = onLook;
         toggle.Group = group;

@@ -32,7 +32,7 @@ internal static class CarIconSprites
         float left = (256 - b.Length) / 2, right = left + b.Length, ground = 112, top = ground - 14 - b.Height;
         var paint = Color.FromHex(b.Paint);
         var dark = Color.Lerp(paint, Color.Black, 0.35f);
-        c.RoundRect(R(left + 6, ground - 4, b.Length - 12, 12), 6, SpritePaint.Shadow(Palette.Shadow, 6));
+        c.RoundRect(R(left + 6, ground - 4, b.Length - 12, 12), 6, SpritePaint.Shadow(UiPalette.Shadow, 6));
         float cabinLeft = left + b.Length * b.CabinBack, cabinRight = left + b.Length * b.CabinFront;
         var cabin = new SpritePath().MoveTo(cabinLeft - 10, top + 2).LineTo(cabinLeft + 8, top - b.Roof)
             .LineTo(cabinRight - 16, top - b.Roof).LineTo(cabinRight + 14, top + 2).Close();
@@ -48,9 +48,9 @@ internal static class CarIconSprites
         c.RoundRect(R(left + 2, top + 10, 7, 8), 3, SpritePaint.Fill(Color.FromHex("#FF5A4F")));
         foreach (var x in new[] { left + b.Length * 0.2f, left + b.Length * 0.8f })
         {
-            c.Circle(V(x, ground - 8), 19, SpritePaint.Fill(Palette.Ink));
+            c.Circle(V(x, ground - 8), 19, SpritePaint.Fill(UiPalette.Ink));
             c.Circle(V(x, ground - 8), 10, SpritePaint.Fill(Color.FromHex("#C9D6E6")));
-            c.Circle(V(x, ground - 8), 4, SpritePaint.Fill(Palette.InkSoft));
+            c.Circle(V(x, ground - 8), 4, SpritePaint.Fill(UiPalette.InkSoft));
         }
     }
 }

@@ -30,7 +30,7 @@ internal static partial class FlagSprites
         c.RoundRect(R(0, 0, W, H * 0.5f), 0, SpritePaint.Fill(SpriteGradient.Vertical(0, H * 0.5f,
             Color.White.WithAlpha(0.22f), Color.White.WithAlpha(0f))));
         c.Restore();
-        c.RoundRect(R(2, 2, W, H), 2, SpritePaint.Outline(Palette.Ink.WithAlpha(0.35f), 1.5f));
+        c.RoundRect(R(2, 2, W, H), 2, SpritePaint.Outline(UiPalette.Ink.WithAlpha(0.35f), 1.5f));
     }
 
     private static IEnumerable<(string Code, Action<ISpriteCanvas> Draw)> Flags()

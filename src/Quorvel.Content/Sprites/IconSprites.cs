@@ -23,7 +23,7 @@ internal static class IconSprites
         Icon(atlas, "home", c =>
         {
             Fill(c, SpritePath.Polygon(V(32, 10), V(56, 32), V(49, 32), V(49, 53), V(15, 53), V(15, 32), V(8, 32)));
-            c.RoundRect(R(27, 38, 10, 15), 2, SpritePaint.Fill(Palette.InkSoft.WithAlpha(0.55f)));
+            c.RoundRect(R(27, 38, 10, 15), 2, SpritePaint.Fill(UiPalette.InkSoft.WithAlpha(0.55f)));
         });
         Icon(atlas, "retry", c =>
         {
@@ -38,7 +38,7 @@ internal static class IconSprites
             c.Path(new SpritePath().MoveTo(21, 30).LineTo(21, 22).CubicTo(21, 9, 43, 9, 43, 22).LineTo(43, 30),
                 SpritePaint.Outline(Glyph, 7));
             c.RoundRect(R(13, 28, 38, 27), 7, SpritePaint.Fill(Glyph));
-            c.Circle(V(32, 40), 4, SpritePaint.Fill(Palette.InkSoft));
+            c.Circle(V(32, 40), 4, SpritePaint.Fill(UiPalette.InkSoft));
         });
         Icon(atlas, "sound", c =>
         {
@@ -56,14 +56,14 @@ internal static class IconSprites
         {
             c.RoundRect(R(8, 20, 48, 32), 7, SpritePaint.Fill(Glyph));
             c.RoundRect(R(22, 13, 20, 10), 3, SpritePaint.Fill(Glyph));
-            c.Circle(V(32, 36), 10, SpritePaint.Fill(Palette.InkSoft));
+            c.Circle(V(32, 36), 10, SpritePaint.Fill(UiPalette.InkSoft));
             c.Circle(V(32, 36), 6, SpritePaint.Fill(Glyph));
         });
         Icon(atlas, "video", c =>
         {
             c.RoundRect(R(8, 16, 36, 32), 7, SpritePaint.Fill(Glyph));
             Fill(c, SpritePath.Polygon(V(42, 28), V(57, 18), V(57, 46), V(42, 36)));
-            Fill(c, SpritePath.Polygon(V(20, 24), V(32, 32), V(20, 40)), Palette.RedBottom);
+            Fill(c, SpritePath.Polygon(V(20, 24), V(32, 32), V(20, 40)), UiPalette.RedBottom);
         });
         Icon(atlas, "share", c =>
         {
@@ -83,23 +83,23 @@ internal static class IconSprites
         {
             Fill(c, new SpritePath().MoveTo(8, 42).LineTo(8, 32).LineTo(16, 30).LineTo(22, 19).LineTo(42, 19).LineTo(49, 30)
                 .LineTo(56, 32).LineTo(56, 42).Close());
-            c.Circle(V(19, 43), 7, SpritePaint.Fill(Palette.InkSoft));
-            c.Circle(V(45, 43), 7, SpritePaint.Fill(Palette.InkSoft));
+            c.Circle(V(19, 43), 7, SpritePaint.Fill(UiPalette.InkSoft));
+            c.Circle(V(45, 43), 7, SpritePaint.Fill(UiPalette.InkSoft));
             c.Circle(V(19, 43), 3, SpritePaint.Fill(Glyph));
             c.Circle(V(45, 43), 3, SpritePaint.Fill(Glyph));
         });
         Icon(atlas, "mission", c =>
         {
             c.RoundRect(R(13, 10, 38, 46), 6, SpritePaint.Fill(Glyph));
-            c.RoundRect(R(23, 6, 18, 9), 3, SpritePaint.Fill(Palette.InkSoft));
+            c.RoundRect(R(23, 6, 18, 9), 3, SpritePaint.Fill(UiPalette.InkSoft));
             foreach (var y in new[] { 24f, 34f, 44f })
-                c.RoundRect(R(20, y, 24, 4), 2, SpritePaint.Fill(Palette.InkSoft.WithAlpha(0.6f)));
+                c.RoundRect(R(20, y, 24, 4), 2, SpritePaint.Fill(UiPalette.InkSoft.WithAlpha(0.6f)));
         });
         Icon(atlas, "gift", c =>
         {
             c.RoundRect(R(11, 27, 42, 27), 4, SpritePaint.Fill(Glyph));
             c.RoundRect(R(8, 19, 48, 11), 3, SpritePaint.Fill(Glyph));
-            c.RoundRect(R(29, 19, 6, 35), 1, SpritePaint.Fill(Palette.RedBottom));
+            c.RoundRect(R(29, 19, 6, 35), 1, SpritePaint.Fill(UiPalette.RedBottom));
             c.Path(new SpritePath().MoveTo(32, 19).CubicTo(22, 6, 12, 16, 32, 19), SpritePaint.Outline(Glyph, 4));
             c.Path(new SpritePath().MoveTo(32, 19).CubicTo(42, 6, 52, 16, 32, 19), SpritePaint.Outline(Glyph, 4));
         });
@@ -116,7 +116,7 @@ internal static class IconSprites
             // the same glyph, darker and blurred, one unit down: reads on light and dark buttons
             c.Save();
             c.Translate(0, 1.5f);
-            draw(new ShadowCanvas(c, Palette.Shadow, 2f));
+            draw(new ShadowCanvas(c, UiPalette.Shadow, 2f));
             c.Restore();
             draw(c);
         });
@@ -150,6 +150,6 @@ internal static class IconSprites
         var gear = SpritePath.Polygon(teeth.ToArray());
         gear.EvenOdd = true;
         c.Path(gear, Paint(Glyph));
-        c.Circle(V(32, 32), 8, Paint(Palette.InkSoft));
+        c.Circle(V(32, 32), 8, Paint(UiPalette.InkSoft));
     }
 }

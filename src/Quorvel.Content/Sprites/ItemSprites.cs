@@ -11,7 +11,7 @@ internal static class ItemSprites
 
     public static void AddTo(SpriteAtlas atlas)
     {
-        atlas.Add(Folder + "star", new(96, 96), c => Star(c, Palette.Star, Palette.StarDark, Color.FromHex("#B86B00")));
+        atlas.Add(Folder + "star", new(96, 96), c => Star(c, UiPalette.Star, UiPalette.StarDark, Color.FromHex("#B86B00")));
         atlas.Add(Folder + "star_empty", new(96, 96), c => Star(c, Color.FromHex("#8796A8"), Color.FromHex("#5E6C7D"),
             Color.FromHex("#3F4A57")));
         atlas.Add(Folder + "coin", new(80, 80), Coin);
@@ -44,7 +44,7 @@ internal static class ItemSprites
     private static void Star(ISpriteCanvas c, Color face, Color shade, Color rim)
     {
         var centre = V(48, 52);
-        c.Path(SpritePath.Star(centre + V(0, 3), 44, 21), SpritePaint.Shadow(Palette.Shadow, 5));
+        c.Path(SpritePath.Star(centre + V(0, 3), 44, 21), SpritePaint.Shadow(UiPalette.Shadow, 5));
         var outer = SpritePath.Star(centre, 44, 21);
         Outlined(c, outer, SpritePaint.Fill(SpriteGradient.Vertical(8, 92, face, shade)), rim, 6);
         c.Path(SpritePath.Star(centre + V(0, -3), 30, 14), SpritePaint.Fill(SpriteGradient.Vertical(20, 70,
@@ -53,11 +53,11 @@ internal static class ItemSprites
 
     private static void Coin(ISpriteCanvas c)
     {
-        c.Circle(V(40, 43), 34, SpritePaint.Shadow(Palette.Shadow, 4));
-        c.Circle(V(40, 40), 34, SpritePaint.Fill(Palette.GoldDark));
-        c.Circle(V(40, 38), 32, SpritePaint.Fill(SpriteGradient.Vertical(6, 70, Palette.GoldLight, Palette.Gold)));
-        c.Circle(V(40, 38), 24, SpritePaint.Outline(Palette.GoldDark.WithAlpha(0.7f), 3));
-        c.Text("$", V(40, 50), 34, SpritePaint.Fill(Palette.GoldDark));
+        c.Circle(V(40, 43), 34, SpritePaint.Shadow(UiPalette.Shadow, 4));
+        c.Circle(V(40, 40), 34, SpritePaint.Fill(UiPalette.GoldDark));
+        c.Circle(V(40, 38), 32, SpritePaint.Fill(SpriteGradient.Vertical(6, 70, UiPalette.GoldLight, UiPalette.Gold)));
+        c.Circle(V(40, 38), 24, SpritePaint.Outline(UiPalette.GoldDark.WithAlpha(0.7f), 3));
+        c.Text("$", V(40, 50), 34, SpritePaint.Fill(UiPalette.GoldDark));
         c.Circle(V(30, 24), 7, SpritePaint.Fill(Color.White.WithAlpha(0.55f)));
     }
 
@@ -70,10 +70,10 @@ internal static class ItemSprites
     {
         c.Save();
         c.Translate(0, 3);
-        c.Path(ShieldPath(0), SpritePaint.Shadow(Palette.Shadow, 5));
+        c.Path(ShieldPath(0), SpritePaint.Shadow(UiPalette.Shadow, 5));
         c.Restore();
-        c.Path(ShieldPath(0), SpritePaint.Fill(Palette.BlueEdge));
-        c.Path(ShieldPath(5), SpritePaint.Fill(SpriteGradient.Vertical(10, 90, Palette.BlueTop, Palette.BlueBottom)));
+        c.Path(ShieldPath(0), SpritePaint.Fill(UiPalette.BlueEdge));
+        c.Path(ShieldPath(5), SpritePaint.Fill(SpriteGradient.Vertical(10, 90, UiPalette.BlueTop, UiPalette.BlueBottom)));
         c.Path(SpritePath.Polygon(V(44, 26), V(50, 40), V(65, 41), V(53, 51), V(57, 66), V(44, 58), V(31, 66), V(35, 51),
             V(23, 41), V(38, 40)), SpritePaint.Fill(Color.White.WithAlpha(0.9f)));
         c.Path(new SpritePath().MoveTo(16, 22).CubicTo(26, 20, 34, 18, 44, 12).LineTo(44, 48).LineTo(14, 48).Close(),
@@ -89,9 +89,9 @@ internal static class ItemSprites
         var path = HeartPath();
         c.Save();
         c.Translate(0, 3);
-        c.Path(path, SpritePaint.Shadow(Palette.Shadow, 4));
+        c.Path(path, SpritePaint.Shadow(UiPalette.Shadow, 4));
         c.Restore();
-        Outlined(c, path, SpritePaint.Fill(SpriteGradient.Vertical(8, 66, Palette.RedTop, Palette.RedBottom)), Palette.RedEdge, 5);
+        Outlined(c, path, SpritePaint.Fill(SpriteGradient.Vertical(8, 66, UiPalette.RedTop, UiPalette.RedBottom)), UiPalette.RedEdge, 5);
         c.Circle(V(24, 24), 7, SpritePaint.Fill(Color.White.WithAlpha(0.5f)));
     }
 
@@ -103,8 +103,8 @@ internal static class ItemSprites
             .LineTo(22, 18).CubicTo(22, 12, 24, 8, 30, 8).Close();
         c.Save();
         c.Translate(2, 3);
-        c.Path(hand, SpritePaint.Shadow(Palette.Shadow, 4));
+        c.Path(hand, SpritePaint.Shadow(UiPalette.Shadow, 4));
         c.Restore();
-        Outlined(c, hand, SpritePaint.Fill(Color.White), Palette.Ink, 5);
+        Outlined(c, hand, SpritePaint.Fill(Color.White), UiPalette.Ink, 5);
     }
 }

@@ -11,7 +11,7 @@ internal static class Shapes
     /// <summary>A raised rounded block: soft shadow, darker rim at the bottom, gradient face, glossy top.</summary>
     public static void Block(ISpriteCanvas c, Rect r, float radius, Color top, Color bottom, Color edge, float depth = 6f)
     {
-        c.RoundRect(new Rect(r.X + 1, r.Y + 3, r.Width - 2, r.Height - 2), radius, SpritePaint.Shadow(Palette.Shadow, 6f));
+        c.RoundRect(new Rect(r.X + 1, r.Y + 3, r.Width - 2, r.Height - 2), radius, SpritePaint.Shadow(UiPalette.Shadow, 6f));
         c.RoundRect(r with { Height = r.Height - 1 }, radius, SpritePaint.Fill(edge));
         var face = new Rect(r.X, r.Y, r.Width, r.Height - depth);
         c.RoundRect(face, radius, SpritePaint.Fill(SpriteGradient.Vertical(face.Y, face.YMax, top, bottom)));
@@ -24,7 +24,7 @@ internal static class Shapes
     public static void Card(ISpriteCanvas c, Rect r, float radius, Color top, Color bottom, Color border, float shadow = 8f)
     {
         if (shadow > 0)
-            c.RoundRect(new Rect(r.X + 2, r.Y + 4, r.Width - 4, r.Height - 4), radius, SpritePaint.Shadow(Palette.Shadow, shadow));
+            c.RoundRect(new Rect(r.X + 2, r.Y + 4, r.Width - 4, r.Height - 4), radius, SpritePaint.Shadow(UiPalette.Shadow, shadow));
         c.RoundRect(r, radius, SpritePaint.Fill(SpriteGradient.Vertical(r.Y, r.YMax, top, bottom)));
         c.RoundRect(Inset(r, 1f), radius - 1f, SpritePaint.Outline(border, 2f));
     }

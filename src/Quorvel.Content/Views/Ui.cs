@@ -48,7 +48,7 @@ internal static class Ui
         var text = Node(name, parent, size, position).GameObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
-        text.Color = color ?? Palette.Ink;
+        text.Color = color ?? UiPalette.Ink;
         text.Alignment = alignment;
         return text;
     }

@@ -36,7 +36,7 @@ public abstract class Graphic : Component
     public Color EffectiveColor(float groupAlpha) => (_color * Tint).WithAlpha(_color.A * Tint.A * groupAlpha);
 
     /// <summary>Builds the mesh in local space (relative to the pivot).</summary>
-    protected internal abstract void PopulateMesh(MeshBuilder mesh, Color color);
+    protected internal abstract void PopulateMesh(UIMeshBuilder mesh, Color color);
 
     /// <summary>True when a world-space point hits this graphic (its rectangle by default).</summary>
     public virtual bool IsRaycastHit(Vector2 worldPoint) => RectTransform.ContainsWorldPoint(worldPoint);

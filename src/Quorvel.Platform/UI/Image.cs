@@ -41,7 +41,7 @@ public sealed class Image : Graphic
             RectTransform.Size = Sprite.NativeSize;
     }
 
-    protected internal override void PopulateMesh(MeshBuilder mesh, Color color)
+    protected internal override void PopulateMesh(UIMeshBuilder mesh, Color color)
     {
         var rect = RectTransform.Rect;
         var uv = Sprite?.Uv ?? new Rect(0, 0, 1, 1);

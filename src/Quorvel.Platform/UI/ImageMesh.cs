@@ -19,7 +19,7 @@ internal static class ImageMesh
         return new Rect(rect.X, rect.Y + (rect.Height - h) * 0.5f, rect.Width, h);
     }
 
-    public static void Sliced(MeshBuilder mesh, Rect rect, Sprite sprite, Color color, bool fillCenter)
+    public static void Sliced(UIMeshBuilder mesh, Rect rect, Sprite sprite, Color color, bool fillCenter)
     {
         var b = sprite.Border; // left, bottom, right, top in pixels
         float unit = 100f / sprite.PixelsPerUnit;
@@ -45,7 +45,7 @@ internal static class ImageMesh
         }
     }
 
-    public static void Linear(MeshBuilder mesh, Rect rect, Rect uv, Color color, float amount, bool vertical, bool fromEnd)
+    public static void Linear(UIMeshBuilder mesh, Rect rect, Rect uv, Color color, float amount, bool vertical, bool fromEnd)
     {
         if (amount <= 0f)
             return;
@@ -64,7 +64,7 @@ internal static class ImageMesh
         mesh.AddQuad(vPart, vUv, color);
     }
 
-    public static void Radial(MeshBuilder mesh, Rect rect, Rect uv, Color color, float amount, int origin, bool clockwise)
+    public static void Radial(UIMeshBuilder mesh, Rect rect, Rect uv, Color color, float amount, int origin, bool clockwise)
     {
         if (amount <= 0f || rect.Width <= 0 || rect.Height <= 0)
             return;

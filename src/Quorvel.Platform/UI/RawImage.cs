@@ -15,7 +15,7 @@ public sealed class RawImage : Graphic
 
     public override bool PremultipliedAlpha => TexturePremultiplied;
 
-    protected internal override void PopulateMesh(MeshBuilder mesh, Color color) =>
+    protected internal override void PopulateMesh(UIMeshBuilder mesh, Color color) =>
         mesh.AddQuad(RectTransform.Rect, UvRect, color);
 
     /// <summary>Sizes the rectangle to the texture's pixel size.</summary>

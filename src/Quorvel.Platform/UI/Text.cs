@@ -79,7 +79,7 @@ public sealed class Text : Graphic
         return Math.Min(MinFontSize, FontSize);
     }
 
-    protected internal override void PopulateMesh(MeshBuilder mesh, Color color)
+    protected internal override void PopulateMesh(UIMeshBuilder mesh, Color color)
     {
         if (_value.Length == 0)
             return;

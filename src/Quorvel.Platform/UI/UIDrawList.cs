@@ -12,7 +12,7 @@ public readonly record struct UIDrawItem(Texture? Texture, bool PremultipliedAlp
 public sealed class UIDrawList
 {
     private readonly List<UIElement> _elements = new();
-    private readonly MeshBuilder _mesh = new();
+    private readonly UIMeshBuilder _mesh = new();
 
     public List<UIVertex> Vertices { get; } = new();
 

@@ -8,7 +8,7 @@ public class ImageMeshTests
 {
     private static IReadOnlyList<UIVertex> Mesh(Image image)
     {
-        var mesh = new MeshBuilder();
+        var mesh = new UIMeshBuilder();
         image.PopulateMesh(mesh, Color.White);
         return mesh.Vertices;
     }

@@ -3,7 +3,7 @@ using Quorvel.Platform;
 namespace Quorvel.Content;
 
 /// <summary>The colours of the game's interface.</summary>
-internal static class Palette
+internal static class UiPalette
 {
     public static readonly Color Ink = Color.FromHex("#1F2D3D");
     public static readonly Color InkSoft = Color.FromHex("#4A5B6E");

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quorvel.Platform;
 
 /// <summary>Collects the triangles of one graphic, three vertices each.</summary>
-public sealed class MeshBuilder
+public sealed class UIMeshBuilder
 {
     private readonly List<UIVertex> _vertices = new();
 

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Quorvel.Platform.Raylib;
+
+/// <summary>
+/// Issues the draw calls of a sorted queue: runs of one mesh with materials that differ only in colour
+/// go out as one instanced draw (the colour packed into the instance matrix), the rest one by one.
+/// </summary>
+internal sealed unsafe class MeshDrawer
+{
+    private Matrix4x4[] _instances = new Matrix4x4[256];
+    private RenderMode _blend = RenderMode.Opaque;
+
+    public Raylib_cs.Texture2D ShadowTexture;
+
+    public void Draw(DrawQueue queue, LitShader plain, LitShader instanced, bool shaded)
+    {
+        var items = queue.Items;
+        for (int start = 0; start < items.Length;)
+        {
+            int end = RunEnd(items, start);
+            ref var first = ref items[start];
+            if (shaded)
+                Prepare(first, end - start > 1 ? instanced : plain);
+            if (end - start == 1)
+                DrawOne(first, plain);
+            else
+                DrawMany(items[start..end], instanced);
+            start = end;
+        }
+        SetBlend(RenderMode.Opaque);
+    }
+
+    private static int RunEnd(Span<DrawItem> items, int start)
+    {
+        int end = start + 1;
+        if (Graphics.NaiveDrawing)
+            return end;
+        ref var first = ref items[start];
+        while (end < items.Length && ReferenceEquals(items[end].Mesh, first.Mesh)
+               && items[end].ReceiveShadows == first.ReceiveShadows
+               && items[end].Material.SharesStateWith(first.Material))
+            end++;
+        return end;
+    }
+
+    private void Prepare(in DrawItem item, LitShader shader)
+    {
+        var m = item.Material;
+        SetBlend(m.RenderMode);
+        float emission = m.Lit ? m.Emission : 1f;
+        shader.SetMaterialState(new Vector4(m.Desaturate, m.TintAll ? 1 : 0, emission, item.ReceiveShadows ? 1 : 0),
+            new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y));
+        shader.Material.Maps[0].Texture = m.MainTexture is null ? WhiteTexture : TextureCache.Get(m.MainTexture);
+        shader.Material.Maps[1].Texture = ShadowTexture;
+    }
+
+    private static void DrawOne(in DrawItem item, LitShader shader)
+    {
+        shader.Material.Maps[0].Color = ToRaylib(item.Tint);
+        RL.DrawMesh(GpuMeshCache.Get(item.Mesh), shader.Material, Matrix4x4.Transpose(item.World));
+        Count(item.Mesh, 1);
+    }
+
+    private void DrawMany(Span<DrawItem> run, LitShader shader)
+    {
+        if (_instances.Length < run.Length)
+            _instances = new Matrix4x4[Math.Max(run.Length, _instances.Length * 2)];
+        for (int i = 0; i < run.Length; i++)
+        {
+            var m = Matrix4x4.Transpose(run[i].World);
+            var c = run[i].Tint;
+            m.M41 = c.R; m.M42 = c.G; m.M43 = c.B; m.M44 = c.A;
+            _instances[i] = m;
+        }
+        shader.Material.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
+        fixed (Matrix4x4* p = _instances)
+            RL.DrawMeshInstanced(GpuMeshCache.Get(run[0].Mesh), shader.Material, p, run.Length);
+        Count(run[0].Mesh, run.Length);
+    }
+
+    private void SetBlend(RenderMode mode)
+    {
+        if (mode == _blend)
+            return;
+        _blend = mode;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(mode == RenderMode.Multiply ? BlendMode.Multiplied : BlendMode.Alpha);
+    }
+
+    private static void Count(Mesh mesh, int instances)
+    {
+        Graphics.DrawCalls++;
+        Graphics.Triangles += (long)mesh.TriangleCount * instances;
+    }
+
+    public static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public static Raylib_cs.Texture2D WhiteTexture => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Quorvel.Platform.Raylib;
+
+public sealed partial class WorldRenderer
+{
+    private static readonly int ShadowLayers = ~(1 << Layers.UI);
+
+    private void Gather(Camera camera, in Matrix4x4 viewProjection, Vector3 eye)
+    {
+        CameraCulling.Collect(camera, viewProjection, _visible);
+        _opaque.Clear();
+        _transparent.Clear();
+        foreach (var renderer in _visible)
+        {
+            if (renderer is not MeshRenderer { Mesh: { } mesh })
+                continue;
+            var material = renderer.SharedMaterial!;
+            ref var item = ref (material.IsTransparent ? _transparent : _opaque).Add();
+            item.Mesh = mesh;
+            item.Material = material;
+            item.World = renderer.Transform.LocalToWorld;
+            item.Tint = material.Color;
+            item.Distance = Vector3.DistanceSquared(item.World.Translation, eye);
+            item.Order = 0;
+            item.ReceiveShadows = renderer.ReceiveShadows;
+        }
+        GatherParticles(camera, eye);
+        _opaque.SortByState();
+        _transparent.SortBackToFront();
+    }
+
+    private void GatherParticles(Camera camera, Vector3 eye)
+    {
+        foreach (var system in RenderWorld.Current.ParticleList)
+        {
+            if (system.Mesh is not { } mesh || system.Material is not { } material || system.ParticleCount == 0
+                || !camera.Sees(system.GameObject.Layer))
+                continue;
+            var queue = material.IsTransparent ? _transparent : _opaque;
+            float distance = Vector3.DistanceSquared(system.Transform.Position, eye);
+            for (int i = 0; i < system.ParticleCount; i++)
+            {
+                ref var item = ref queue.Add();
+                item.Mesh = mesh;
+                item.Material = material;
+                item.World = system.ParticleMatrix(i);
+                item.Tint = material.Color * system.ParticleColor(i);
+                item.Distance = distance;
+                item.Order = i;
+                item.ReceiveShadows = false;
+            }
+        }
+    }
+
+    private void RenderShadows(RenderWorld world)
+    {
+        var sun = world.Sun;
+        var main = Camera.Main ?? LastScreenCamera();
+        if (sun is null || !sun.CastsShadows || main is null || RenderSettings.ShadowDistance <= 0f)
+        {
+            _light.ShadowParams = Vector4.Zero;
+            return;
+        }
+        _shadows.Ensure(Math.Clamp(RenderSettings.ShadowResolution, 256, 4096));
+        var lightVP = _shadows.Fit(main.Transform.Position, main.Transform.Forward, sun.Direction, RenderSettings.ShadowDistance);
+        GatherCasters(lightVP);
+        _shadows.Begin();
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightVP));
+        Rlgl.EnableDepthTest();
+        _drawer.Draw(_casters, _depth!, _depthInstanced!, shaded: false);
+        _shadows.End();
+        _light.LightViewProjection = lightVP;
+        // push the lookup out along the normal by a texel and a half, plus a little depth bias: no acne
+        _light.ShadowBias = _shadows.WorldTexel * 1.0f / _shadows.DepthRange;
+        _light.ShadowParams = new Vector4(1f / _shadows.Size, sun.ShadowStrength, RenderSettings.ShadowSoftness,
+            _shadows.WorldTexel * 2f);
+    }
+
+    private void GatherCasters(in Matrix4x4 lightVP)
+    {
+        _casters.Clear();
+        var frustum = Frustum.FromMatrix(lightVP);
+        foreach (var renderer in RenderWorld.Current.RendererList)
+        {
+            if (!renderer.CastShadows || renderer is not MeshRenderer { Mesh: { } mesh }
+                || !CameraCulling.IsDrawn(ShadowLayers, renderer) || renderer.SharedMaterial!.IsTransparent
+                || !frustum.Intersects(renderer.WorldBounds))
+                continue;
+            ref var item = ref _casters.Add();
+            item.Mesh = mesh;
+            item.Material = renderer.SharedMaterial;
+            item.World = renderer.Transform.LocalToWorld;
+            item.Tint = Color.White;
+        }
+        _casters.SortByState();
+    }
+
+    private Camera? LastScreenCamera()
+    {
+        for (int i = _cameras.Count - 1; i >= 0; i--)
+            if (_cameras[i].TargetTexture is null)
+                return _cameras[i];
+        return null;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Quorvel.Platform.Raylib;
+
+/// <summary>
+/// Draws the 3D world: the sun's shadow map once a frame, then every enabled camera in depth order
+/// (render-texture cameras first), each with its clear, sky, solid and blended geometry and particles.
+/// Engine matrices are left-handed; the conversion to OpenGL happens here, at the camera, and in the
+/// mesh upload (reversed winding).
+/// </summary>
+public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
+{
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Renderer> _visible = new();
+    private readonly DrawQueue _opaque = new(), _transparent = new(), _casters = new();
+    private readonly MeshDrawer _drawer = new();
+    private readonly ShadowMap _shadows = new();
+    private LitShader? _lit, _litInstanced, _depth, _depthInstanced, _sky;
+    private Mesh? _skyDome;
+    private FrameLighting _light;
+
+    public void Draw(Engine engine, int width, int height)
+    {
+        Graphics.DrawCalls = 0;
+        Graphics.Triangles = 0;
+        var world = RenderWorld.Current;
+        world.SortedCameras(_cameras);
+        if (_cameras.Count == 0)
+            return;
+        EnsureLoaded();
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        _light = FrameLighting.FromSettings(world.Sun);
+        RenderShadows(world);
+        foreach (var camera in _cameras)
+            if (camera.TargetTexture is not null)
+                RenderCamera(camera, camera.TargetTexture.Width, camera.TargetTexture.Height);
+        foreach (var camera in _cameras)
+            if (camera.TargetTexture is null)
+                RenderCamera(camera, width, height);
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetCullFace(1);
+        GpuMeshCache.EndFrame();
+    }
+
+    private void RenderCamera(Camera camera, int targetWidth, int targetHeight)
+    {
+        camera.NotifyPreCull();
+        var viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix;
+        var eye = camera.Transform.Position;
+        Gather(camera, viewProjection, eye);
+        camera.NotifyPreRender();
+        var (x, y, w, h) = camera.Rect.ToPixels(targetWidth, targetHeight);
+        if (w > 0 && h > 0)
+        {
+            if (camera.TargetTexture is { } texture)
+                RL.BeginTextureMode(TextureCache.GetTarget(texture));
+            Rlgl.Viewport(x, y, w, h);
+            Clear(camera, x, y, w, h);
+            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
+            Rlgl.SetCullFace(Graphics.InvertCulling ? 0 : 1);
+            if (camera.ClearFlags == CameraClearFlags.Skybox)
+                DrawSky(camera, eye);
+            DrawGeometry(eye);
+            Rlgl.SetCullFace(1);
+            if (camera.TargetTexture is not null)
+                RL.EndTextureMode();
+        }
+        camera.NotifyPostRender();
+    }
+
+    private void DrawGeometry(Vector3 eye)
+    {
+        _lit!.SetFrame(_light, eye);
+        _litInstanced!.SetFrame(_light, eye);
+        _drawer.ShadowTexture = _shadows.Depth;
+        Rlgl.EnableDepthTest();
+        _drawer.Draw(_opaque, _lit, _litInstanced, shaded: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        _drawer.Draw(_transparent, _lit, _litInstanced, shaded: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Clear(Camera camera, int x, int y, int w, int h)
+    {
+        if (camera.ClearFlags == CameraClearFlags.Nothing)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        var c = camera.ClearFlags == CameraClearFlags.Skybox ? RenderSettings.SkyHorizon : camera.BackgroundColor;
+        Rlgl.ClearColor(c.R8, c.G8, c.B8, 255);
+        bool depthOnly = camera.ClearFlags == CameraClearFlags.Depth;
+        if (depthOnly)
+            Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        if (depthOnly)
+            Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
+    }
+
+    private void DrawSky(Camera camera, Vector3 eye)
+    {
+        _sky!.SetFrame(_light, eye);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        var model = Matrix4x4.CreateScale(camera.FarClipPlane * 0.5f) * Matrix4x4.CreateTranslation(eye);
+        RL.DrawMesh(GpuMeshCache.Get(_skyDome!), _sky.Material, Matrix4x4.Transpose(model));
+        Graphics.DrawCalls++;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
+    }
+
+    private void EnsureLoaded()
+    {
+        if (_lit is not null)
+            return;
+        _lit = new LitShader(ShaderSource.LitVertex, ShaderSource.LitFragment, instanced: false);
+        _litInstanced = new LitShader(ShaderSource.LitInstancedVertex, ShaderSource.LitFragment, instanced: true);
+        _depth = new LitShader(ShaderSource.DepthVertex, ShaderSource.DepthFragment, instanced: false);
+        _depthInstanced = new LitShader(ShaderSource.DepthInstancedVertex, ShaderSource.DepthFragment, instanced: true);
+        _sky = new LitShader(ShaderSource.SkyVertex, ShaderSource.SkyFragment, instanced: false);
+        _skyDome = SkyDome.Build();
+    }
+
+    public void Dispose() => _shadows.Release();
+}

@@ -1,0 +1,27 @@
+namespace Quorvel.Platform;
+
+/// <summary>Draws the mesh of the object's <see cref="MeshFilter"/> with its material.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    private MeshFilter? _filter;
+
+    /// <summary>The mesh drawn, or null when the object has no filter or the filter no mesh.</summary>
+    public Mesh? Mesh
+    {
+        get
+        {
+            if (_filter is null || _filter.IsDestroyed)
+                _filter = GetComponent<MeshFilter>();
+            return _filter?.Mesh;
+        }
+    }
+
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            var mesh = Mesh;
+            return mesh is null ? new Bounds(Transform.Position, default) : mesh.Bounds.Transformed(Transform.LocalToWorld);
+        }
+    }
+}

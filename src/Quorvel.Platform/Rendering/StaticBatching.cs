@@ -1,0 +1,75 @@
+namespace Quorvel.Platform;
+
+/// <summary>
+/// Merges the static geometry under a root into a few meshes, one per material, layer and shadow
+/// setting, so a stage draws in a handful of calls. Call once a stage is built; the merged renderers
+/// must not move afterwards.
+/// </summary>
+public static class StaticBatching
+{
+    /// <summary>
+    /// Merges every active <see cref="MeshRenderer"/> under <paramref name="root"/> marked
+    /// <see cref="Renderer.IsStatic"/>. Returns how many merged objects were made (children of the root).
+    /// </summary>
+    public static int Combine(GameObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var groups = new Dictionary<(Material, int, bool, bool), List<MeshRenderer>>();
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!renderer.IsStatic || renderer.IsBatched || renderer.SharedMaterial is null || renderer.Mesh is null
+                || renderer.GameObject.GetComponent<StaticBatch>() is not null)
+                continue;
+            var key = (renderer.SharedMaterial, renderer.GameObject.Layer, renderer.CastShadows, renderer.ReceiveShadows);
+            if (!groups.TryGetValue(key, out var list))
+                groups[key] = list = new List<MeshRenderer>();
+            list.Add(renderer);
+        }
+        int made = 0;
+        foreach (var (key, renderers) in groups)
+            foreach (var chunk in Chunks(renderers))
+            {
+                MakeBatch(root, key, chunk);
+                made++;
+            }
+        return made;
+    }
+
+    // a mesh indexes at most 65,535 vertices: split big groups
+    private static IEnumerable<List<MeshRenderer>> Chunks(List<MeshRenderer> renderers)
+    {
+        var chunk = new List<MeshRenderer>();
+        int vertices = 0;
+        foreach (var r in renderers)
+        {
+            int count = r.Mesh!.VertexCount;
+            if (chunk.Count > 0 && vertices + count > Mesh.MaxVertices)
+            {
+                yield return chunk;
+                chunk = new List<MeshRenderer>();
+                vertices = 0;
+            }
+            chunk.Add(r);
+            vertices += count;
+        }
+        if (chunk.Count > 0)
+            yield return chunk;
+    }
+
+    private static void MakeBatch(GameObject root, (Material Material, int Layer, bool Cast, bool Receive) key,
+        List<MeshRenderer> sources)
+    {
+        var go = new GameObject($"Combined {key.Material.Name}") { Layer = key.Layer };
+        go.Transform.SetParent(root.Transform, false);
+        go.AddComponent<MeshFilter>();
+        var batch = go.AddComponent<StaticBatch>();
+        batch.Sources.AddRange(sources);
+        batch.Rebuild();
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = key.Material;
+        renderer.CastShadows = key.Cast;
+        renderer.ReceiveShadows = key.Receive;
+        foreach (var source in sources)
+            source.Batch = batch;
+    }
+}

@@ -1,0 +1,2 @@
+// the engine keeps process-wide state (resources, render settings)
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

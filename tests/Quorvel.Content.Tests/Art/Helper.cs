@@ -1,0 +1,14 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Content.Tests;
+
+/// <summary>A fresh headless engine per test, with faults thrown instead of logged.</summary>
+internal static class Helper
+{
+    public static Engine NewEngine()
+    {
+        Debug.RethrowExceptions = true;
+        Debug.WriteToConsole = false;
+        return new Engine();
+    }
+}

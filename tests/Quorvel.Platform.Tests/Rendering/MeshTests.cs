@@ -1,0 +1,36 @@
+using System.Numerics;
+using Quorvel.Platform;
+
+namespace Quorvel.Platform.Tests;
+
+public class MeshTests
+{
+    [Fact]
+    public void MeshRefusesMoreVerticesThanSixteenBitIndicesReach()
+    {
+        int n = Mesh.MaxVertices + 1;
+        var e = Assert.Throws<ArgumentException>(() =>
+            new Mesh("Big", new Vector3[n], new Vector3[n], new Color[n], new Vector2[n], []));
+        Assert.Contains("Split", e.Message);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void AppendKeepsFacesOutwardEvenWhenMirrored(float mirror)
+    {
+        var b = new MeshBuilder();
+        b.Append(Shapes.Cube(), Matrix4x4.CreateScale(mirror, 1, 1) * Matrix4x4.CreateTranslation(5, 0, 0), Color.White);
+        var mesh = b.Build("Moved");
+        var centre = new Vector3(5, 0, 0);
+        for (int i = 0; i < mesh.Triangles.Length; i += 3)
+        {
+            var p0 = mesh.Vertices[mesh.Triangles[i]];
+            var p1 = mesh.Vertices[mesh.Triangles[i + 1]];
+            var p2 = mesh.Vertices[mesh.Triangles[i + 2]];
+            var wound = Vector3.Cross(p1 - p0, p2 - p0);
+            Assert.True(Vector3.Dot(wound, (p0 + p1 + p2) / 3 - centre) > 0f, "a face turned inwards");
+            Assert.True(Vector3.Dot(mesh.Normals[mesh.Triangles[i]], wound) > 0f, "a normal disagrees with its face");
+        }
+    }
+}
