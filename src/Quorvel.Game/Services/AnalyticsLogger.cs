@@ -1,0 +1,64 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Game;
+
+/// <summary>
+/// Sends the game's analytics events and keeps <see cref="GameConfig"/> in step with the remote
+/// configuration. At start it checks the SDK, records the retention day and fetches the configuration.
+/// </summary>
+public sealed partial class AnalyticsLogger : SceneSingleton<AnalyticsLogger>
+{
+    /// <summary>The SDK's answer to the dependency check; nothing is known before it comes.</summary>
+    public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
+
+    /// <summary>Does nothing: the call creates the logger.</summary>
+    public void Init() { }
+
+    protected override void Awake() => MainThread.Attach();
+
+    protected override void Start() => CheckDependencies();
+
+    private void CheckDependencies()
+    {
+        if (GameServices.Analytics is not { } sdk)
+        {
+            OnDependenciesChecked(DependencyStatus.UnavailableOther);
+            return;
+        }
+        Task<DependencyStatus> check;
+        try
+        {
+            check = sdk.CheckDependenciesAsync();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            check = Task.FromException<DependencyStatus>(e);
+        }
+        // the completion reads and writes the key-value store: main thread only
+        check.ContinueWith(t => MainThread.Post(this, () => OnDependenciesChecked(StatusOf(t))),
+            TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    private static DependencyStatus StatusOf(Task<DependencyStatus> check) =>
+        check.IsCompletedSuccessfully ? check.Result : Faulted(check);
+
+    private static DependencyStatus Faulted(Task check)
+    {
+        Debug.LogWarning($"AnalyticsLogger: the dependency check failed ({check.Exception?.GetBaseException().Message})");
+        return DependencyStatus.UnavailableOther;
+    }
+
+    private void OnDependenciesChecked(DependencyStatus status)
+    {
+        dependencyStatus = status;
+        if (status != DependencyStatus.Available)
+        {
+            Debug.LogError($"AnalyticsLogger: analytics cannot run ({status}, {(int)status}); "
+                + "no retention event and no remote configuration this run");
+            return;
+        }
+        TryLogRetention();
+        SetUpRemoteConfig();
+        Debug.Log("AnalyticsLogger: analytics start-up done");
+    }
+}
