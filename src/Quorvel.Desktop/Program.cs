@@ -33,6 +33,7 @@ public static class Program
         Application.IsHeadless = options.Headless;
 
         var engine = new Engine();
+        DesktopServices.Attach(engine);
         ContentCatalog.RegisterAll(engine.Scenes);
         string scene = options.Scene ?? ContentCatalog.FirstScene;
         if (!engine.Scenes.IsRegistered(scene))

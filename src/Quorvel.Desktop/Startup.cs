@@ -13,10 +13,12 @@ internal static class Startup
         Prefs.Open(Path.Combine(WritableFolder.Path, "prefs.json"));
         Quorvel.Game.GameServices.Host = new LogHostBridge();
         Debug.Log($"Quorvel {Application.Version} starting; data in {WritableFolder.Path}");
+        DesktopServices.Install();
     }
 
     public static void CloseStorage()
     {
+        DesktopServices.Close();
         Prefs.Save();
         Debug.CloseLogFile();
     }
