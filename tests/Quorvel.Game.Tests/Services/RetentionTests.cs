@@ -81,7 +81,7 @@ public class RetentionTests : IDisposable
         var check = new TaskCompletionSource<DependencyStatus>();
         _game.Analytics.Check = check.Task;
         var logger = _game.StartAnalytics();
-        Task.Run(() => check.SetResult(DependencyStatus.Available)).Wait();
+        OtherThread.Run(() => check.SetResult(DependencyStatus.Available));
         Assert.Equal(DependencyStatus.UnavailableOther, logger.dependencyStatus);
         Assert.False(Prefs.HasKey(AnalyticsLogger.FirstLoginKey));
         _game.Engine.Frames(1);
