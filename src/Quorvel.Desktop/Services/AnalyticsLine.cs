@@ -12,7 +12,10 @@ namespace Quorvel.Desktop;
 /// </summary>
 public static class AnalyticsLine
 {
-    private static readonly JsonWriterOptions _options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions _options = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public static string Format(string name, IReadOnlyList<AnalyticsParameter> parameters, DateTime utc)
     {
@@ -23,7 +26,8 @@ public static class AnalyticsLine
         {
             writer.WriteStartObject();
             writer.WriteString("event", name);
-            writer.WriteString("time", utc.ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture));
+            string time = utc.ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
+            writer.WriteString("time", time);
             writer.WriteStartArray("params");
             foreach (var parameter in parameters)
                 Write(writer, parameter);

@@ -113,7 +113,11 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
         {
             Debug.Log($"RemoteConfig: nothing fetched from {_source} ({e.GetType().Name}: {e.Message})");
             lock (_gate)
-                _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
+                _info = _info with
+                {
+                    LastFetchStatus = LastFetchStatus.Failure,
+                    LastFetchFailureReason = FetchFailureReason.Error,
+                };
             throw;
         }
     }

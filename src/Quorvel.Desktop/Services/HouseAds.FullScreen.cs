@@ -54,7 +54,8 @@ public sealed partial class HouseAds
         }
         _interstitialClosed = onClosed;
         Open(HouseAdKind.Interstitial, _settings.interstitialSeconds);
-        InterstitialRevenuePaid?.Invoke(InterstitialUnitId, new AdInfo(Network, InterstitialUnitId, "interstitial", 0.0));
+        var info = new AdInfo(Network, InterstitialUnitId, "interstitial", 0.0);
+        InterstitialRevenuePaid?.Invoke(InterstitialUnitId, info);
     }
 
     private void Open(HouseAdKind kind, float seconds)

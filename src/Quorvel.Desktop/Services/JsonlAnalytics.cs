@@ -69,7 +69,8 @@ public sealed class JsonlAnalytics : IAnalyticsSdk
         try
         {
             Directory.CreateDirectory(Folder);
-            using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, 1);
+            using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite,
+                bufferSize: 1);
             bool torn = EndsMidLine(stream);
             stream.Seek(0, SeekOrigin.End);
             stream.Write(torn ? [(byte)'\n', .. line] : line);

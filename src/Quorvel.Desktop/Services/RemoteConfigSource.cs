@@ -31,7 +31,9 @@ public sealed class RemoteConfigSource
 
     public override string ToString() => Address?.ToString() ?? File!;
 
-    /// <summary>The source <paramref name="setting"/> names: empty for the default file in <paramref name="folder"/>.</summary>
+    /// <summary>
+    /// The source <paramref name="setting"/> names: empty for the default file in <paramref name="folder"/>.
+    /// </summary>
     /// <exception cref="ArgumentException">An address that is neither https nor loopback http.</exception>
     public static RemoteConfigSource From(string setting, string folder, TimeSpan timeout)
     {
@@ -39,7 +41,8 @@ public sealed class RemoteConfigSource
         string text = (setting ?? "").Trim();
         if (text.Length == 0)
             return new(Path.Combine(folder, DefaultFileName), null, timeout);
-        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
             return new(null, CheckAddress(uri), timeout);
         return new(Path.GetFullPath(text, folder), null, timeout);
     }
@@ -79,7 +82,7 @@ public sealed class RemoteConfigSource
     {
         if (uri.Scheme == Uri.UriSchemeHttps || uri.IsLoopback)
             return uri;
-        throw new ArgumentException($"The remote configuration address {uri} must use https (plain http only on loopback).",
-            nameof(uri));
+        throw new ArgumentException(
+            $"The remote configuration address {uri} must use https (plain http only on loopback).", nameof(uri));
     }
 }

@@ -52,7 +52,7 @@ public static class AnalyticsEvent
     public static AnalyticsParameter CurrentCash() =>
         AnalyticsParameter.Integer("currentCash", MainManager.Instance.GetUserGold());
 
-    /// <summary>"popup_rate": the rating popup offered after a stage clear closed with <paramref name="result"/>.</summary>
+    /// <summary>"popup_rate": the rating popup after a stage clear closed with <paramref name="result"/>.</summary>
     public static void PopupRate(RateChoice result) =>
         Send("popup_rate", TimeStamp(), AnalyticsParameter.Text("result", result.ToString()));
 }

@@ -40,8 +40,8 @@ public sealed partial class AnalyticsLogger
 
     /// <summary>A control-layout toggle changed; sends the layout now in force.</summary>
     public void ChangeController() =>
-        Send("ChangeController", DeviceId(), TimeStamp(), P.Integer("control_id", MainManager.Instance.GetControlType()),
-            CurrentCash());
+        Send("ChangeController", DeviceId(), TimeStamp(),
+            P.Integer("control_id", MainManager.Instance.GetControlType()), CurrentCash());
 
     /// <summary>A missions-screen video closed; <paramref name="count"/> includes this one.</summary>
     public void ClaimAdsRewardMission(int gold, int count) =>

@@ -48,7 +48,8 @@ public sealed partial class AnalyticsLogger
             return Task.CompletedTask;
         Debug.Log("Fetching data...");
         var fetch = Try(() => remote.FetchAsync(TimeSpan.Zero));
-        fetch.ContinueWith(t => MainThread.Post(this, () => FetchComplete(t)), TaskContinuationOptions.ExecuteSynchronously);
+        fetch.ContinueWith(t => MainThread.Post(this, () => FetchComplete(t)),
+            TaskContinuationOptions.ExecuteSynchronously);
         return fetch;
     }
 
@@ -140,6 +141,7 @@ public sealed partial class AnalyticsLogger
 
     // not awaited, but a failure is still worth a line
     private static void Observe(Task task, string what) =>
-        task.ContinueWith(t => Debug.LogWarning($"AnalyticsLogger: {what} failed ({t.Exception?.GetBaseException().Message})"),
+        task.ContinueWith(
+            t => Debug.LogWarning($"AnalyticsLogger: {what} failed ({t.Exception?.GetBaseException().Message})"),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
 }

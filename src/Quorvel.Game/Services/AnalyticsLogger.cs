@@ -44,7 +44,8 @@ public sealed partial class AnalyticsLogger : SceneSingleton<AnalyticsLogger>
 
     private static DependencyStatus Faulted(Task check)
     {
-        Debug.LogWarning($"AnalyticsLogger: the dependency check failed ({check.Exception?.GetBaseException().Message})");
+        string reason = check.Exception?.GetBaseException().Message ?? "cancelled";
+        Debug.LogWarning($"AnalyticsLogger: the dependency check failed ({reason})");
         return DependencyStatus.UnavailableOther;
     }
 

@@ -3,6 +3,6 @@ namespace Quorvel.Game;
 /// <summary>The rating popup: asks the player to rate the game and reports the answer.</summary>
 public interface IRatingPopup
 {
-    /// <summary>Shows the popup; <paramref name="onClosed"/> is called once, on the main thread, with the choice.</summary>
+    /// <summary>Shows the popup; <paramref name="onClosed"/> gets the choice once, on the main thread.</summary>
     void ShowRatingPopup(Action<RateChoice> onClosed);
 }

@@ -42,7 +42,8 @@ public class DesktopServiceSettingsTests : IDisposable
     {
         Write("""{ "adLoadSeconds": -3, "rewardedSeconds": 100000, "remoteConfigTimeoutSeconds": 0 }""");
         var settings = Load();
-        Assert.Equal((0f, 600f, 1f), (settings.adLoadSeconds, settings.rewardedSeconds, settings.remoteConfigTimeoutSeconds));
+        Assert.Equal((0f, 600f, 1f),
+            (settings.adLoadSeconds, settings.rewardedSeconds, settings.remoteConfigTimeoutSeconds));
     }
 
     [Fact]

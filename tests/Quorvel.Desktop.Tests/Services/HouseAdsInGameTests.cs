@@ -66,7 +66,8 @@ public class HouseAdsInGameTests : IDisposable
         _ads.ShowBanner();
         _engine.Frames(2);
         var banner = Assert.Single(DesktopServices.Ads!.Banners);
-        Assert.Equal((AdsManager.BannerAdUnitId, BannerPosition.BottomCenter, 320f), (banner.AdUnitId, banner.Position, banner.Width));
+        Assert.Equal((AdsManager.BannerAdUnitId, BannerPosition.BottomCenter, 320f),
+            (banner.AdUnitId, banner.Position, banner.Width));
         Assert.True(banner.IsVisible);
         _ads.HideBanner();
         Assert.False(banner.IsVisible);

@@ -29,7 +29,8 @@ public class HouseAdsTests : IDisposable
             ads.Update(step);
     }
 
-    private void ShowRewarded(HouseAds ads) => ads.ShowRewardedVideo((done, network) => _results.Add($"{done} {network}"));
+    private void ShowRewarded(HouseAds ads) =>
+        ads.ShowRewardedVideo((done, network) => _results.Add($"{done} {network}"));
 
     [Fact]
     public void AdsAreReadyOnlyAfterTheLoadDelay()

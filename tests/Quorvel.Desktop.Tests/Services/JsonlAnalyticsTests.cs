@@ -22,7 +22,8 @@ public class JsonlAnalyticsTests : IDisposable
     public void EachEventIsOneLineWithItsParametersInOrderAndTyped()
     {
         var analytics = Analytics();
-        analytics.LogEvent("LevelFail", [P.Text("car_id", "1"), P.Integer("level_id", 1), P.Double("timePlaying", 1.0)]);
+        analytics.LogEvent("LevelFail",
+            [P.Text("car_id", "1"), P.Integer("level_id", 1), P.Double("timePlaying", 1.0)]);
         analytics.LogEvent("RateUs", [P.Text("controller", "say \"hi\"\nnow")]);
 
         var lines = Lines("2026-12-23");
@@ -68,21 +69,21 @@ public class JsonlAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void AnUnwritableFolderLosesEventsButNeverTheGame()
+    public async Task AnUnwritableFolderLosesEventsButNeverTheGame()
     {
         string blocked = _folder.File("blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
         var analytics = Analytics(blocked);
         analytics.LogEvent("lost", [P.Integer("n", 1)]);
         analytics.LogEvent("lost", [P.Integer("n", 2)]);
-        Assert.NotEqual(DependencyStatus.Available, analytics.CheckDependenciesAsync().Result);
+        Assert.NotEqual(DependencyStatus.Available, await analytics.CheckDependenciesAsync());
     }
 
     [Fact]
-    public void TheDependencyCheckFindsAWritableFolder()
+    public async Task TheDependencyCheckFindsAWritableFolder()
     {
         var analytics = Analytics();
-        Assert.Equal(DependencyStatus.Available, analytics.CheckDependenciesAsync().Result);
+        Assert.Equal(DependencyStatus.Available, await analytics.CheckDependenciesAsync());
         Assert.Empty(Directory.GetFiles(analytics.Folder));
     }
 }

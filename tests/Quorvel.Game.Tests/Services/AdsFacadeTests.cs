@@ -26,7 +26,8 @@ public class AdsFacadeTests : IDisposable
         _ads.ShowInterstitial();
         Assert.False(_ads.isShowAds);
         Assert.DoesNotContain("show interstitial", _game.Ads.Calls);
-        Assert.Equal("timeStamp:integer timeStart:double", FakeAnalytics.Shape(_game.Analytics.Last("show_inter_fail")));
+        Assert.Equal("timeStamp:integer timeStart:double",
+            FakeAnalytics.Shape(_game.Analytics.Last("show_inter_fail")));
     }
 
     [Fact]
@@ -56,7 +57,8 @@ public class AdsFacadeTests : IDisposable
         _ads.ShowBanner();
         _ads.HideBanner();
         _ads.HideBanner();
-        Assert.Equal([$"show banner {AdsManager.BannerAdUnitId}", "hide banner", "hide banner"], _game.Ads.Calls.Skip(3));
+        Assert.Equal([$"show banner {AdsManager.BannerAdUnitId}", "hide banner", "hide banner"],
+            _game.Ads.Calls.Skip(3));
         Assert.Matches("^[0-9a-f]{16}$", AdsManager.BannerAdUnitId);
     }
 

@@ -39,8 +39,8 @@ public class AnalyticsEventTests : IDisposable
         "deviceUniqueIdentifier:text timeStamp:integer car_id:integer controller:text level_id:integer")]
     [InlineData("LevelSuccess", "LevelSuccess", "deviceUniqueIdentifier:text timeStamp:integer gold:integer " +
         "controller:text stageStar:integer timePlaying:double car:text level_id:integer")]
-    [InlineData("LevelFail", "LevelFail",
-        "deviceUniqueIdentifier:text timeStamp:integer car_id:text timePlaying:double controller:text level_id:integer")]
+    [InlineData("LevelFail", "LevelFail", "deviceUniqueIdentifier:text timeStamp:integer car_id:text " +
+        "timePlaying:double controller:text level_id:integer")]
     [InlineData("BuyCar", "BuyCar",
         "deviceUniqueIdentifier:text timeStamp:integer car:integer maxLevel:integer currentCash:integer")]
     [InlineData("ReviveGold", "ReviveGold", "deviceUniqueIdentifier:text timeStamp:integer level_id:integer " +

@@ -110,7 +110,8 @@ public class AppOpenAdTests : IDisposable
         _ad.RaisePaid(new AdValue(1, 12500, "EUR"));
         _game.Engine.Frames(1);
         var sent = _game.Analytics.Last("Open_Ads_Paid");
-        Assert.Equal("deviceUniqueIdentifier:text timeStamp:integer value:integer currency:text", FakeAnalytics.Shape(sent));
+        Assert.Equal("deviceUniqueIdentifier:text timeStamp:integer value:integer currency:text",
+            FakeAnalytics.Shape(sent));
         Assert.Equal(12500, sent[2].IntegerValue);
         Assert.Equal("EUR", sent[3].TextValue);
         Assert.True(_game.Logged("Received paid event. (currency: EUR, value: 12500"));

@@ -45,7 +45,8 @@ internal sealed class FakeAds : IAdsPlugin, IAdMediation
 
     public void HideBanner() => Calls.Add("hide banner");
 
-    public void CreateBanner(string adUnitId, BannerPosition position) => Calls.Add($"create banner {adUnitId} {position}");
+    public void CreateBanner(string adUnitId, BannerPosition position) =>
+        Calls.Add($"create banner {adUnitId} {position}");
 
     public void SetBannerWidth(string adUnitId, float width) => Calls.Add($"banner width {width}");
 

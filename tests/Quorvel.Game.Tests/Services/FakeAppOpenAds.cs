@@ -9,7 +9,8 @@ internal sealed class FakeAppOpenAds : IAppOpenAdSdk
 
     public AdRequest BuildDefaultRequest() => AdRequest.Default;
 
-    public void Load(string adUnitId, AdOrientation orientation, AdRequest request, Action<IAppOpenAd?, AdError?> onLoaded)
+    public void Load(
+        string adUnitId, AdOrientation orientation, AdRequest request, Action<IAppOpenAd?, AdError?> onLoaded)
     {
         LoadUnits.Add($"{adUnitId} {orientation}");
         Loads.Add(onLoaded);

@@ -21,7 +21,8 @@ internal sealed class FakeRemoteConfig : IRemoteConfigService
     /// <summary>Replaces a fetch's outcome (cancelled, faulted) when set.</summary>
     public Func<Task>? FetchOutcome { get; set; }
 
-    public RemoteConfigInfo Info { get; set; } = new(LastFetchStatus.Failure, FetchFailureReason.Invalid, default, default);
+    public RemoteConfigInfo Info { get; set; } =
+        new(LastFetchStatus.Failure, FetchFailureReason.Invalid, default, default);
 
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, int> defaults)
     {

@@ -69,7 +69,8 @@ public class RetentionTests : IDisposable
         Assert.Equal(DependencyStatus.UnavailableMissing, logger.dependencyStatus);
         Assert.False(Prefs.HasKey(AnalyticsLogger.FirstLoginKey));
         Assert.Empty(_game.Remote.Calls);
-        Assert.Contains(_game.Log, line => line.StartsWith("error: AnalyticsLogger") && line.Contains("UnavailableMissing"));
+        Assert.Contains(_game.Log,
+            line => line.StartsWith("error: AnalyticsLogger") && line.Contains("UnavailableMissing"));
         // events still go out
         logger.CarImpact(0, 1, "0");
         Assert.Equal(["RateUs"], _game.Analytics.Names);

@@ -1,6 +1,8 @@
 namespace Quorvel.Game.Tests;
 
-/// <summary>A screen offering a video the way every caller does: check, subscribe, show, unsubscribe in the handler.</summary>
+/// <summary>
+/// A screen offering a video the way every caller does: check, subscribe, show, unsubscribe in the handler.
+/// </summary>
 internal sealed class RewardCaller(AdsManager ads)
 {
     public int Granted { get; private set; }

@@ -98,7 +98,8 @@ public class RewardedAdTests : IDisposable
         Assert.Empty(_raised);
         Assert.False(_ads.isShowAds);
         Assert.DoesNotContain("show rewarded", _game.Ads.Calls);
-        Assert.Equal("timeStamp:integer timeStart:double", FakeAnalytics.Shape(_game.Analytics.Last("show_reward_fail")));
+        Assert.Equal("timeStamp:integer timeStart:double",
+            FakeAnalytics.Shape(_game.Analytics.Last("show_reward_fail")));
     }
 
     [Fact]

@@ -36,7 +36,10 @@ internal sealed class ServicesFixture : IDisposable
 
     public DateTime Now { get => Game.Now; set => Game.Now = value; }
 
-    /// <summary>The analytics logger's start: the dependency check, retention and the fetch, handed back to the main thread.</summary>
+    /// <summary>
+    /// The analytics logger's start: the dependency check, retention and the fetch, each handed back to the
+    /// main thread.
+    /// </summary>
     public AnalyticsLogger StartAnalytics()
     {
         _ = Game.Main;
