@@ -56,7 +56,10 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
         }
     }
 
-    /// <summary>Reads the source; the values wait for <see cref="FetchAndActivateAsync"/>.</summary>
+    /// <summary>
+    /// Reads the source; the values wait for <see cref="FetchAndActivateAsync"/>. Every fetch reads afresh:
+    /// a local file or the game's own address has no request quota to protect.
+    /// </summary>
     public Task FetchAsync(TimeSpan cacheExpiration) => Track(Task.Run(FetchCoreAsync));
 
     /// <summary>Activates the last fetch, fetching first if there is none; true when the values changed.</summary>
@@ -79,20 +82,16 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
         Task work;
         lock (_gate)
             work = _work;
-        try
-        {
-            return work.Wait(timeout);
-        }
-        catch (AggregateException)
-        {
-            return true; // failures were logged where they happened
-        }
+        return work.Wait(timeout);
     }
 
     private T Track<T>(T task) where T : Task
     {
+        // waiting for the work must not rethrow what its callers already saw
+        var settled = task.ContinueWith(static _ => { }, CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         lock (_gate)
-            _work = Task.WhenAll(_work, task);
+            _work = Task.WhenAll(_work, settled);
         return task;
     }
 

@@ -32,6 +32,7 @@ public static class DesktopServices
         if (Ads is not { } ads)
             return;
         engine.Hooks.Add(FramePhase.EndOfFrame, () => ads.Update(Time.UnscaledDeltaTime));
+        StateReport.AddSection("ads", ads.Report);
         // no platform glue starts the plugin yet; house ads track nobody, so they need no consent first
         ads.Initialize();
     }

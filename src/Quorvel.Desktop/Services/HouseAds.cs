@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quorvel.Game;
 using Quorvel.Platform;
 
@@ -95,6 +96,17 @@ public sealed partial class HouseAds : IAdsPlugin, IAdMediation
             Debug.Log("HouseAds: interstitial ready");
         TickShowing(seconds);
     }
+
+    /// <summary>What the house ads show now, for --report.</summary>
+    public JsonObject Report() => new()
+    {
+        ["enabled"] = AdsEnabled,
+        ["banner"] = _banners.Values.Any(b => b.IsVisible),
+        ["fullScreen"] = Showing?.Kind.ToString(),
+        ["remaining"] = Showing is null ? null : MathF.Round(Showing.Remaining, 2),
+        ["rewardedReady"] = _rewarded.IsReady,
+        ["interstitialReady"] = _interstitial.IsReady,
+    };
 
     private void StartLoads()
     {

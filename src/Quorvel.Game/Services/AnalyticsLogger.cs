@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quorvel.Platform;
 
 namespace Quorvel.Game;
@@ -14,7 +15,25 @@ public sealed partial class AnalyticsLogger : SceneSingleton<AnalyticsLogger>
     /// <summary>Does nothing: the call creates the logger.</summary>
     public void Init() { }
 
-    protected override void Awake() => MainThread.Attach();
+    protected override void Awake()
+    {
+        MainThread.Attach();
+        StateReport.AddSection("config", ConfigReport);
+    }
+
+    // the tunables as the remote configuration left them
+    private static JsonObject ConfigReport() => new()
+    {
+        ["DurationBetweenAds"] = GameConfig.DurationBetweenAds,
+        ["InitCoinAmount"] = GameConfig.InitCoinAmount,
+        ["NumLevelBonus"] = GameConfig.NumLevelBonus,
+        ["garageWatchAdCoinPrize"] = GameConfig.garageWatchAdCoinPrize,
+        ["ContinueGamePrice"] = GameConfig.ContinueGamePrice,
+        ["NumLevelRate"] = GameConfig.NumLevelRate,
+        ["GoldRewardMissionAds"] = GameConfig.GoldRewardMissionAds,
+        ["NumLevelTwoInter"] = GameConfig.NumLevelTwoInter,
+        ["AllowRate"] = GameConfig.AllowRate,
+    };
 
     protected override void Start() => CheckDependencies();
 
