@@ -34,6 +34,7 @@ public static class Program
         SkiaBackend.Install(); // text, code-drawn sprites and image decoding, before content draws its first sprite
 
         var engine = new Engine();
+        DesktopServices.Attach(engine);
         ContentCatalog.RegisterAll(engine.Scenes);
         string scene = options.Scene ?? ContentCatalog.FirstScene;
         if (!engine.Scenes.IsRegistered(scene))

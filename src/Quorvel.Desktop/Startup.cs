@@ -15,6 +15,7 @@ internal static class Startup
         Quorvel.Game.GameServices.Host = new LogHostBridge();
         Quorvel.Game.GameServices.Audio = new Quorvel.Game.AudioManagerService();
         Debug.Log($"Quorvel {Application.Version} starting; data in {WritableFolder.Path}");
+        DesktopServices.Install();
     }
 
     /// <summary>The sound device for a window; headless runs keep the silent backend.</summary>
@@ -28,6 +29,7 @@ internal static class Startup
 
     public static void CloseStorage()
     {
+        DesktopServices.Close();
         Prefs.Save();
         Debug.CloseLogFile();
     }

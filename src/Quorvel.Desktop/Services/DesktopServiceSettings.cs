@@ -1,0 +1,74 @@
+using System.Globalization;
+using Quorvel.Platform;
+
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// Settings of the desktop stand-ins, from "services.json" in the writable folder, then the environment
+/// (QUORVEL_ADS = on/off, QUORVEL_REMOTE_CONFIG = a file or an http(s) address). Missing or damaged
+/// settings read as the defaults.
+/// </summary>
+public sealed class DesktopServiceSettings
+{
+    public const string FileName = "services.json";
+    public const string AdsVariable = "QUORVEL_ADS";
+    public const string RemoteConfigVariable = "QUORVEL_REMOTE_CONFIG";
+
+    /// <summary>False switches ads off: no banner or interstitials, and rewarded offers grant at once.</summary>
+    public bool adsEnabled = true;
+
+    /// <summary>Seconds a house ad takes to load, at start and after each one shown.</summary>
+    public float adLoadSeconds = 2f;
+
+    /// <summary>Length of a rewarded "video"; it counts as watched only when it runs to the end.</summary>
+    public float rewardedSeconds = 15f;
+
+    /// <summary>Seconds until an interstitial closes by itself.</summary>
+    public float interstitialSeconds = 5f;
+
+    /// <summary>Where the remote configuration comes from: a file (relative to the writable folder) or an
+    /// http(s) address; empty means "remote-config.json" in the writable folder.</summary>
+    public string remoteConfig = "";
+
+    /// <summary>Longest wait for a remote configuration fetched from an address.</summary>
+    public float remoteConfigTimeoutSeconds = 10f;
+
+    /// <summary>The settings of the file in <paramref name="folder"/>, overridden by the environment.</summary>
+    public static DesktopServiceSettings Load(string folder, Func<string, string?> environment)
+    {
+        ArgumentNullException.ThrowIfNull(environment);
+        var settings = AtomicFile.TryRead(Path.Combine(folder, FileName), Json.FromJson<DesktopServiceSettings>)
+            ?? new DesktopServiceSettings();
+        settings.ApplyEnvironment(environment);
+        settings.Sanitize();
+        return settings;
+    }
+
+    private void ApplyEnvironment(Func<string, string?> environment)
+    {
+        if (ParseSwitch(environment(AdsVariable)) is bool ads)
+            adsEnabled = ads;
+        if (environment(RemoteConfigVariable) is { Length: > 0 } source)
+            remoteConfig = source.Trim();
+    }
+
+    private static bool? ParseSwitch(string? text) => text?.Trim().ToLower(CultureInfo.InvariantCulture) switch
+    {
+        "on" or "1" or "true" or "yes" => true,
+        "off" or "0" or "false" or "no" => false,
+        _ => null,
+    };
+
+    // a hand-edited file keeps every wait between nothing and ten minutes
+    private void Sanitize()
+    {
+        adLoadSeconds = Clamp(adLoadSeconds, 0f, 600f, 2f);
+        rewardedSeconds = Clamp(rewardedSeconds, 0f, 600f, 15f);
+        interstitialSeconds = Clamp(interstitialSeconds, 0f, 600f, 5f);
+        remoteConfigTimeoutSeconds = Clamp(remoteConfigTimeoutSeconds, 1f, 120f, 10f);
+        remoteConfig ??= "";
+    }
+
+    private static float Clamp(float value, float min, float max, float fallback) =>
+        float.IsFinite(value) ? Math.Clamp(value, min, max) : fallback;
+}

@@ -1,0 +1,62 @@
+using Quorvel.Game;
+using Quorvel.Platform;
+
+namespace Quorvel.Desktop;
+
+/// <summary>Plugs the desktop stand-ins of the outside services into the game.</summary>
+public static class DesktopServices
+{
+    public static HouseAds? Ads { get; private set; }
+
+    public static DesktopRatingPopup? Rating { get; private set; }
+
+    public static DesktopRemoteConfig? RemoteConfigService { get; private set; }
+
+    /// <summary>Builds the stand-ins from the settings in the writable folder; call once it is open.</summary>
+    public static void Install()
+    {
+        string folder = WritableFolder.Path;
+        var settings = DesktopServiceSettings.Load(folder, Environment.GetEnvironmentVariable);
+        Ads = new HouseAds(settings);
+        GameServices.AdsPlugin = Ads;
+        GameServices.AdMediation = Ads;
+        GameServices.Analytics = new JsonlAnalytics(Path.Combine(folder, JsonlAnalytics.FolderName));
+        GameServices.RemoteConfig = RemoteConfigService = RemoteConfig(settings, folder);
+        GameServices.RatingPopup = Rating = new DesktopRatingPopup();
+    }
+
+    /// <summary>Runs the house ads on <paramref name="engine"/>'s frames, in unscaled time.</summary>
+    public static void Attach(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (Ads is not { } ads)
+            return;
+        engine.Hooks.Add(FramePhase.EndOfFrame, () => ads.Update(Time.UnscaledDeltaTime));
+        StateReport.AddSection("ads", ads.Report);
+        // no platform glue starts the plugin yet; house ads track nobody, so they need no consent first
+        ads.Initialize();
+    }
+
+    /// <summary>Lets work the stand-ins still do on other threads finish before the game exits.</summary>
+    public static void Close()
+    {
+        if (RemoteConfigService?.WaitForPending(TimeSpan.FromSeconds(2)) == false)
+            Debug.LogWarning("RemoteConfig: still fetching at exit; the fetched values wait for another run");
+    }
+
+    private static DesktopRemoteConfig? RemoteConfig(DesktopServiceSettings settings, string folder)
+    {
+        try
+        {
+            var source = RemoteConfigSource.From(settings.remoteConfig, folder,
+                TimeSpan.FromSeconds(settings.remoteConfigTimeoutSeconds));
+            Debug.Log($"RemoteConfig: fetches from {source}");
+            return new DesktopRemoteConfig(source, folder);
+        }
+        catch (ArgumentException e)
+        {
+            Debug.LogWarning($"RemoteConfig: {e.Message} No remote configuration this run.");
+            return null;
+        }
+    }
+}

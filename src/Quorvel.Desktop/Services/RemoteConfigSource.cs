@@ -1,0 +1,88 @@
+using System.Net;
+
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// Where the remote configuration is read from: a file, or an https address (plain http only on this
+/// machine's loopback). Reads never take longer than the timeout.
+/// </summary>
+public sealed class RemoteConfigSource
+{
+    public const string DefaultFileName = "remote-config.json";
+
+    private static readonly HttpClient _http = new(new SocketsHttpHandler { AllowAutoRedirect = false })
+    {
+        MaxResponseContentBufferSize = RemoteValues.MaxBytes,
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan, // each read sets its own
+    };
+
+    private RemoteConfigSource(string? file, Uri? address, TimeSpan timeout)
+    {
+        File = file;
+        Address = address;
+        Timeout = timeout;
+    }
+
+    public string? File { get; }
+
+    public Uri? Address { get; }
+
+    public TimeSpan Timeout { get; }
+
+    public override string ToString() => Address?.ToString() ?? File!;
+
+    /// <summary>
+    /// The source <paramref name="setting"/> names: empty for the default file in <paramref name="folder"/>.
+    /// </summary>
+    /// <exception cref="ArgumentException">An address that is neither https nor loopback http.</exception>
+    public static RemoteConfigSource From(string setting, string folder, TimeSpan timeout)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        string text = (setting ?? "").Trim();
+        if (text.Length == 0)
+            return new(Path.Combine(folder, DefaultFileName), null, timeout);
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return new(null, CheckAddress(uri), timeout);
+        return new(Path.GetFullPath(text, folder), null, timeout);
+    }
+
+    /// <summary>The document's text.</summary>
+    public async Task<string> ReadAsync()
+    {
+        using var timeout = new CancellationTokenSource(Timeout);
+        try
+        {
+            return Address is null ? await ReadFileAsync(timeout.Token) : await ReadAddressAsync(timeout.Token);
+        }
+        catch (OperationCanceledException) when (timeout.IsCancellationRequested)
+        {
+            throw new TimeoutException($"{this} did not answer within {Timeout.TotalSeconds:0.#} s");
+        }
+    }
+
+    private async Task<string> ReadFileAsync(CancellationToken cancel)
+    {
+        var info = new FileInfo(File!);
+        if (info.Exists && info.Length > RemoteValues.MaxBytes)
+            throw new InvalidDataException($"{File} is larger than {RemoteValues.MaxBytes} bytes");
+        return await System.IO.File.ReadAllTextAsync(File!, cancel).ConfigureAwait(false);
+    }
+
+    private async Task<string> ReadAddressAsync(CancellationToken cancel)
+    {
+        using var response = await _http.GetAsync(Address, cancel).ConfigureAwait(false);
+        if (response.StatusCode != HttpStatusCode.OK)
+            throw new HttpRequestException($"{Address} answered {(int)response.StatusCode} {response.ReasonPhrase}");
+        return await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+    }
+
+    // values that set prices must not come from anyone on the network path
+    private static Uri CheckAddress(Uri uri)
+    {
+        if (uri.Scheme == Uri.UriSchemeHttps || uri.IsLoopback)
+            return uri;
+        throw new ArgumentException(
+            $"The remote configuration address {uri} must use https (plain http only on loopback).", nameof(uri));
+    }
+}

@@ -1,0 +1,56 @@
+namespace Quorvel.Desktop.Tests;
+
+[Collection(DesktopServicesCollection.Name)]
+public class DesktopServiceSettingsTests : IDisposable
+{
+    private readonly ServiceFolder _folder = new();
+    private readonly Dictionary<string, string> _environment = [];
+
+    public void Dispose() => _folder.Dispose();
+
+    private DesktopServiceSettings Load() =>
+        DesktopServiceSettings.Load(_folder.Path, name => _environment.GetValueOrDefault(name));
+
+    private void Write(string json) => File.WriteAllText(_folder.File(DesktopServiceSettings.FileName), json);
+
+    [Fact]
+    public void WithoutAFileAdsAreOnAndTheConfigurationIsTheDefaultFile()
+    {
+        var settings = Load();
+        Assert.True(settings.adsEnabled);
+        Assert.Equal("", settings.remoteConfig);
+        Assert.Equal((2f, 15f, 5f), (settings.adLoadSeconds, settings.rewardedSeconds, settings.interstitialSeconds));
+    }
+
+    [Theory]
+    [InlineData("off", false)]
+    [InlineData("0", false)]
+    [InlineData("ON", true)]
+    [InlineData("maybe", false)] // not a switch: the file's value stays
+    public void TheEnvironmentOverridesTheFile(string ads, bool enabled)
+    {
+        Write("""{ "adsEnabled": false, "remoteConfig": "a.json" }""");
+        _environment[DesktopServiceSettings.AdsVariable] = ads;
+        _environment[DesktopServiceSettings.RemoteConfigVariable] = " https://cfg.example.com/q.json ";
+        var settings = Load();
+        Assert.Equal(enabled, settings.adsEnabled);
+        Assert.Equal("https://cfg.example.com/q.json", settings.remoteConfig);
+    }
+
+    [Fact]
+    public void HandEditedWaitsStayWithinReason()
+    {
+        Write("""{ "adLoadSeconds": -3, "rewardedSeconds": 100000, "remoteConfigTimeoutSeconds": 0 }""");
+        var settings = Load();
+        Assert.Equal((0f, 600f, 1f),
+            (settings.adLoadSeconds, settings.rewardedSeconds, settings.remoteConfigTimeoutSeconds));
+    }
+
+    [Fact]
+    public void ADamagedFileIsSetAsideAndReadsAsTheDefaults()
+    {
+        Write("{ adsEnabled: nope");
+        Assert.True(Load().adsEnabled);
+        Assert.True(File.Exists(_folder.File(DesktopServiceSettings.FileName + ".corrupt")));
+    }
+}
