@@ -12,6 +12,7 @@ public static class Program
     private static readonly Dictionary<string, Func<Measurement>> _benchmarks = new()
     {
         ["frame-10k"] = FrameBenchmarks.TenThousandObjects,
+        ["render-showcase"] = RenderBenchmarks.Showcase,
     };
 
     public static int Main(string[] args)
@@ -33,8 +34,12 @@ public static class Program
 
 public readonly record struct Measurement(double MedianMs, double P95Ms, long AllocatedBytesPerOp)
 {
-    public override string ToString() =>
-        $"median {MedianMs:0.000} ms, p95 {P95Ms:0.000} ms, allocated {AllocatedBytesPerOp} B/op";
+    /// <summary>Draw calls of one frame, for rendering benchmarks.</summary>
+    public int? DrawCalls { get; init; }
+
+    public override string ToString() => DrawCalls is int calls
+        ? $"median {MedianMs:0.000} ms, p95 {P95Ms:0.000} ms, {calls} draw calls"
+        : $"median {MedianMs:0.000} ms, p95 {P95Ms:0.000} ms, allocated {AllocatedBytesPerOp} B/op";
 
     public static Measurement Of(Action op, int warmup = 100, int samples = 300)
     {

@@ -9,7 +9,7 @@ namespace Quorvel.Content;
 /// </summary>
 public static class ArtMaterials
 {
-    private static Material? _vertexLit, _asphalt, _grass, _shadow, _paint;
+    private static Material? _vertexLit, _asphalt, _grass, _shadow;
 
     /// <summary>Plain vertex colours, lit (most props).</summary>
     public static Material VertexLit => _vertexLit ??= new Material("VertexLit");

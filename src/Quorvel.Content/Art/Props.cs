@@ -103,9 +103,9 @@ public static class Props
     {
         var b = new MeshBuilder();
         ArtKit.Frustum(b, Vector3.Zero, 0.14f, 0.1f, 1.3f, 6, Palette.Bark);
-        ArtKit.Ball(b, new Vector3(0, 1.9f, 0), 1.0f, 4, 7, Palette.Leaf, Surface.Matte);
-        ArtKit.Ball(b, new Vector3(0.35f, 2.5f, 0.2f), 0.7f, 4, 6, Palette.LeafLight, Surface.Matte);
-        ArtKit.Ball(b, new Vector3(-0.4f, 2.3f, -0.25f), 0.6f, 3, 6, Palette.LeafLight, Surface.Matte);
+        ArtKit.Ball(b, new Vector3(0, 1.9f, 0), 1.0f, 4, 6, Palette.Leaf, Surface.Matte);
+        ArtKit.Ball(b, new Vector3(0.35f, 2.5f, 0.2f), 0.7f, 3, 6, Palette.LeafLight, Surface.Matte);
+        ArtKit.Ball(b, new Vector3(-0.4f, 2.3f, -0.25f), 0.6f, 3, 5, Palette.LeafLight, Surface.Matte);
         return b.Build("Tree");
     }
 

@@ -33,8 +33,11 @@ internal static class ShowcaseScene
 
     private static void Ground(GameObject stage)
     {
-        Add(stage, Content.Props.Make("Grass", ArtKit.GroundTile(new Vector2(140, 100), Palette.Grass, 0.5f), true, ArtMaterials.Grass),
-            new Vector3(0, -0.03f, 0));
+        // grass all round the lot, not under it: nothing is drawn twice
+        foreach (var (centre, size) in new[] { (new Vector2(0, -30.65f), new Vector2(140, 34.7f)), (new Vector2(0, 34.65f), new Vector2(140, 34.7f)),
+                     (new Vector2(-49.65f, 2), new Vector2(40.7f, 30.6f)), (new Vector2(49.65f, 2), new Vector2(40.7f, 30.6f)) })
+            Add(stage, Content.Props.Make("Grass", ArtKit.GroundTile(size, Palette.Grass, 0.5f), true, ArtMaterials.Grass),
+                new Vector3(centre.X, -0.01f, centre.Y));
         Add(stage, Content.Props.Make("Lot", ArtKit.GroundTile(new Vector2(58, 30), Palette.Asphalt), true, ArtMaterials.Asphalt),
             new Vector3(0, 0, 2));
         foreach (var (pos, len, yaw) in new[] { (new Vector3(0, 0, -13.15f), 58.6f, 0f), (new Vector3(0, 0, 17.15f), 58.6f, 0f),
@@ -154,7 +157,7 @@ internal static class ShowcaseScene
             camera.TargetTexture = new RenderTexture(320, 180) { Name = mirrors[i].Name };
             camera.Depth = -1;
             camera.FieldOfView = 50f;
-            camera.FarClipPlane = 200f;
+            camera.FarClipPlane = 80f;
             go.AddComponent<MirrorFlipCamera>().flipHorizontal = true;
             var view = new GameObject("Mirror" + i).AddComponent<OverlayQuad>();
             view.Texture = camera.TargetTexture;

@@ -66,9 +66,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
             Rlgl.SetCullFace(Graphics.InvertCulling ? 0 : 1);
-            if (camera.ClearFlags == CameraClearFlags.Skybox)
-                DrawSky(camera, eye);
-            DrawGeometry(eye);
+            DrawGeometry(camera, eye);
             Rlgl.SetCullFace(1);
             if (camera.TargetTexture is not null)
                 RL.EndTextureMode();
@@ -76,14 +74,17 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         camera.NotifyPostRender();
     }
 
-    private void DrawGeometry(Vector3 eye)
+    private void DrawGeometry(Camera camera, Vector3 eye)
     {
         _lit!.SetFrame(_light, eye);
         _litInstanced!.SetFrame(_light, eye);
-        _drawer.ShadowTexture = _shadows.Depth;
+        _drawer.StaticShadows = _shadows.Static.Depth;
+        _drawer.MovingShadows = _shadows.Moving.Depth;
         Rlgl.EnableDepthTest();
         _drawer.Draw(_opaque, _lit, _litInstanced, shaded: true);
         Rlgl.DrawRenderBatchActive();
+        if (camera.ClearFlags == CameraClearFlags.Skybox)
+            DrawSky(camera, eye);
         Rlgl.DisableDepthMask();
         _drawer.Draw(_transparent, _lit, _litInstanced, shaded: true);
         Rlgl.DrawRenderBatchActive();
@@ -111,7 +112,6 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     private void DrawSky(Camera camera, Vector3 eye)
     {
         _sky!.SetFrame(_light, eye);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var model = Matrix4x4.CreateScale(camera.FarClipPlane * 0.5f) * Matrix4x4.CreateTranslation(eye);
@@ -120,7 +120,6 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     private void EnsureLoaded()
