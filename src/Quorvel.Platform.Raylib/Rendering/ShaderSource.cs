@@ -124,12 +124,12 @@ internal static class ShaderSource
             vec3 color = albedo * (ambient + sunColor * sun * shade);
             if (glossy) {
                 vec3 h = normalize(sunDir + v);
-                float spec = pow(max(dot(n, h), 0.0), 90.0) * shade;
+                float nh = max(dot(n, h), 0.0);
+                float spec = (pow(nh, 40.0) * 0.35 + pow(nh, 300.0) * 1.2) * shade;
                 vec3 r = reflect(-v, n);
-                vec3 env = mix(skyHorizon, skyZenith, clamp(r.y, 0.0, 1.0));
-                env = r.y < 0.0 ? ambientGround * 0.8 : env;
-                float fresnel = 0.08 + 0.6 * pow(1.0 - max(dot(n, v), 0.0), 4.0);
-                color = mix(color, env, fresnel) + sunColor * spec * 0.9;
+                vec3 env = r.y < 0.0 ? ambientGround * 0.8 : mix(skyHorizon, skyZenith, sqrt(clamp(r.y, 0.0, 1.0)));
+                float fresnel = 0.12 + 0.6 * pow(1.0 - max(dot(n, v), 0.0), 4.0);
+                color = mix(color, env, fresnel) + sunColor * spec;
             }
             if (glow) color = albedo;
             color = mix(color, albedo, matParams.z);
