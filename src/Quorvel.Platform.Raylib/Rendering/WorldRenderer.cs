@@ -51,27 +51,36 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
 
     private void RenderCamera(Camera camera, int targetWidth, int targetHeight)
     {
+        Graphics.InvertCulling = false;
         camera.NotifyPreCull();
         var viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix;
         var eye = camera.Transform.Position;
         Gather(camera, viewProjection, eye);
         camera.NotifyPreRender();
         var (x, y, w, h) = camera.Rect.ToPixels(targetWidth, targetHeight);
-        if (w > 0 && h > 0)
+        bool toTexture = camera.TargetTexture is not null && w > 0 && h > 0;
+        try
         {
-            if (camera.TargetTexture is { } texture)
-                RL.BeginTextureMode(TextureCache.GetTarget(texture));
+            if (w <= 0 || h <= 0)
+                return;
+            if (toTexture)
+                RL.BeginTextureMode(TextureCache.GetTarget(camera.TargetTexture!));
             Rlgl.Viewport(x, y, w, h);
             Clear(camera, x, y, w, h);
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
             Rlgl.SetCullFace(Graphics.InvertCulling ? 0 : 1);
             DrawGeometry(camera, eye);
-            Rlgl.SetCullFace(1);
-            if (camera.TargetTexture is not null)
-                RL.EndTextureMode();
         }
-        camera.NotifyPostRender();
+        finally
+        {
+            // a fault mid-draw must not leave the next camera inside out or drawing into a texture
+            Rlgl.SetCullFace(1);
+            if (toTexture)
+                RL.EndTextureMode();
+            camera.NotifyPostRender();
+            Graphics.InvertCulling = false;
+        }
     }
 
     private void DrawGeometry(Camera camera, Vector3 eye)
