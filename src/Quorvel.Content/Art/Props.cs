@@ -36,7 +36,7 @@ public static class Props
         int count = Math.Max(1, (int)MathF.Round(length / blockLength));
         float step = length / count;
         for (int i = 0; i < count; i++)
-            ArtKit.RoundedBox(b, new Vector3(-length / 2 + step * (i + 0.5f), 0.08f, 0), new Vector3(step - 0.02f, 0.16f, 0.3f), 0.04f,
+            ArtKit.Box(b, new Vector3(-length / 2 + step * (i + 0.5f), 0.08f, 0), new Vector3(step - 0.02f, 0.16f, 0.3f),
                 i % 2 == 0 ? Palette.Kerb : Palette.ConcreteDark);
         return b.Build("Kerb");
     }

@@ -61,9 +61,10 @@ internal static class ShowcaseScene
         var cars = CarCatalog.All;
         for (int i = 0; i < cars.Count; i++)
         {
-            var car = CarBuilder.Build(cars[i]);
-            car.Transform.Position = new Vector3(-BayWidth * 10 + BayWidth * (i + 0.5f), 0, 9.3f);
-            car.Transform.EulerAngles = new Vector3(0, 180, 0);
+            // parked cars never move: they merge with the rest of the lot
+            var car = Add(stage, CarBuilder.Build(cars[i]), new Vector3(-BayWidth * 10 + BayWidth * (i + 0.5f), 0, 9.3f), 180f);
+            foreach (var renderer in car.GetComponentsInChildren<MeshRenderer>())
+                renderer.IsStatic = true;
         }
     }
 
@@ -157,7 +158,7 @@ internal static class ShowcaseScene
             camera.TargetTexture = new RenderTexture(320, 180) { Name = mirrors[i].Name };
             camera.Depth = -1;
             camera.FieldOfView = 50f;
-            camera.FarClipPlane = 80f;
+            camera.FarClipPlane = 60f;
             go.AddComponent<MirrorFlipCamera>().flipHorizontal = true;
             var view = new GameObject("Mirror" + i).AddComponent<OverlayQuad>();
             view.Texture = camera.TargetTexture;
