@@ -127,6 +127,7 @@ internal static class ShowcaseScene
         ps.EndSize = 0.3f;
         ps.Mesh = ArtKit.Box(Vector3.One, Color.White, Surface.Glow);
         ps.Material = new Material("Confetti");
+        Content.Effects.BayMarker().Transform.Position = new Vector3(10f, 0.05f, 1.5f);
     }
 
     private static GameObject MainCamera()
@@ -194,7 +195,7 @@ internal static class ShowcaseScene
         ];
 
         private int _view;
-        private float _gateClock;
+        private float _gateClock, _crashClock;
 
         protected override void Update()
         {
@@ -205,6 +206,11 @@ internal static class ShowcaseScene
             Transform.LookAt(Views[_view].Target);
             _gateClock += Time.DeltaTime;
             GameObject.Find("Object_Gate")?.GetComponent<Animator>()?.SetBool("isOpen", _gateClock % 4f < 2f);
+            _crashClock += Time.DeltaTime;
+            if (_crashClock < 3f)
+                return;
+            _crashClock = 0f; // a knock against the barriers now and then; each burst removes itself
+            Content.Effects.CrashBurst().Transform.Position = new Vector3(15f, 0.3f, -4.5f);
         }
     }
 }
