@@ -14,7 +14,7 @@ public static class Effects
 
     private static Mesh Chip => _chip ??= ArtKit.Box(Vector3.One, Color.White);
 
-    private static Mesh Spark => _spark ??= ArtKit.Box(Vector3.One, Color.White, Surface.Glow);
+    private static Mesh Spark => _spark ??= ArtKit.Box(Vector3.One, Color.White);
 
     private static Material Opaque => _opaque ??= new Material("Particles");
 

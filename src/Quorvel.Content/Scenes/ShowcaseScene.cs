@@ -66,6 +66,19 @@ internal static class ShowcaseScene
             foreach (var renderer in car.GetComponentsInChildren<MeshRenderer>())
                 renderer.IsStatic = true;
         }
+        // a second row in other paints, nose in
+        var rng = new Random(3);
+        for (int i = 0; i < 8; i++)
+        {
+            var spec = cars[rng.Next(cars.Count)];
+            var paint = Palette.Paints[rng.Next(Palette.Paints.Length)];
+            var car = Add(stage, CarBuilder.Build(spec, paint), new Vector3(4f + BayWidth * (i + 0.5f), 0, -10.2f), 180f);
+            foreach (var renderer in car.GetComponentsInChildren<MeshRenderer>())
+                renderer.IsStatic = true;
+        }
+        for (int k = 0; k <= 8; k++)
+            Add(stage, Content.Props.Make("Line", ArtKit.LineStrip([new(4f + k * BayWidth, 0.015f, -12.9f), new(4f + k * BayWidth, 0.015f, -7.4f)],
+                0.12f, false, Palette.LinePaint), true), Vector3.Zero);
     }
 
     private static void Props(GameObject stage)
@@ -125,7 +138,7 @@ internal static class ShowcaseScene
         ps.StartColor = Palette.LineYellow;
         ps.EndColor = Palette.Orange;
         ps.EndSize = 0.3f;
-        ps.Mesh = ArtKit.Box(Vector3.One, Color.White, Surface.Glow);
+        ps.Mesh = ArtKit.Box(Vector3.One, Color.White);
         ps.Material = new Material("Confetti");
         Content.Effects.BayMarker().Transform.Position = new Vector3(10f, 0.05f, 1.5f);
     }
