@@ -18,7 +18,7 @@ internal static class ShowcaseScene
         ArtMaterials.Register();
         RenderSettings.Reset();
         var sun = new GameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(40f, -35f, 0f);
+        sun.Transform.EulerAngles = new Vector3(42f, -55f, 0f);
         sun.AddComponent<Light>();
         var stage = new GameObject("Stage");
         Ground(stage);

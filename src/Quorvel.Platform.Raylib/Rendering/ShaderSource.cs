@@ -99,11 +99,8 @@ internal static class ShaderSource
             vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float depth = p.z - shadowBias;
-            float r = shadowParams.x * shadowParams.z;
             // the static layer and the moving layer: a point is lit only where both say so
-            vec2 a = p.xy + vec2(-r, r * 0.5), b = p.xy + vec2(r, -r * 0.5);
-            float lit = min(litAt(texture1, a, depth), litAt(texture2, a, depth))
-                      + min(litAt(texture1, b, depth), litAt(texture2, b, depth));
+            float lit = min(litAt(texture1, p.xy, depth), litAt(texture2, p.xy, depth)) * 2.0;
             return mix(1.0, lit * 0.5, shadowParams.y);
         }
 
