@@ -17,5 +17,12 @@ public sealed class WindowFixture : IDisposable
 
     public DesktopHost? Host { get; }
 
-    public void Dispose() => Host?.Dispose();
+    /// <summary>One renderer for the window's lifetime: its shaders belong to this GL context.</summary>
+    public WorldRenderer Renderer { get; } = new();
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Host?.Dispose();
+    }
 }

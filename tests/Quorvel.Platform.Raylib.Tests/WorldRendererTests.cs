@@ -24,8 +24,6 @@ public class WorldRendererTests(WindowFixture window) : IClassFixture<WindowFixt
         public void OnPostRender(Camera camera) => Graphics.InvertCulling = false;
     }
 
-    private static readonly WorldRenderer Renderer = new();
-
     private (Engine Engine, Camera Camera, GameObject Card) Scene(float cardYaw = 0f, int cardLayer = Layers.Default)
     {
         Debug.RethrowExceptions = true;
@@ -50,7 +48,7 @@ public class WorldRendererTests(WindowFixture window) : IClassFixture<WindowFixt
 
     private (int Left, int Right) RedPixels(Engine engine, Camera camera)
     {
-        TextureReadback.DrawFrame(engine, Renderer);
+        TextureReadback.DrawFrame(engine, window.Renderer);
         var pixels = TextureReadback.Read(camera.TargetTexture!);
         int left = 0, right = 0;
         for (int i = 0; i < pixels.Length; i++)

@@ -3,7 +3,8 @@ namespace Quorvel.Platform;
 /// <summary>
 /// Merges the static geometry under a root into a few meshes, one per material, layer, shadow setting
 /// and square of <see cref="CellSize"/> metres (so cameras still cull what they cannot see), so a stage
-/// draws in a handful of calls. Call once a stage is built; the merged renderers must not move afterwards.
+/// draws in a handful of calls. Call once a stage is built; the merged renderers must not move or change
+/// material afterwards (disabling or destroying one is fine: its batch is rebuilt without it).
 /// </summary>
 public static class StaticBatching
 {
