@@ -70,15 +70,17 @@ internal static class RenderBenchmarks
     private sealed class Phase
     {
         private readonly List<double> _times = new();
+        private readonly List<int> _calls = new();
 
-        public int DrawCalls { get; private set; }
+        /// <summary>The median number of draw calls of the sampled frames.</summary>
+        public int DrawCalls => _calls.Count == 0 ? 0 : _calls.Order().ElementAt(_calls.Count / 2);
 
         public double Median => Percentile(0.5);
 
         public void Add(double ms, int drawCalls)
         {
             _times.Add(ms);
-            DrawCalls = drawCalls;
+            _calls.Add(drawCalls);
         }
 
         public double Percentile(double p)
