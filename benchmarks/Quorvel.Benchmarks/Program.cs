@@ -17,6 +17,7 @@ public static class Program
         ["physics-car"] = PhysicsBenchmarks.Car,
         ["car-figures"] = CarFigures.Run,
         ["tweens-1k"] = TweenBenchmarks.ThousandTweens,
+        ["render-showcase"] = RenderBenchmarks.Showcase,
     };
 
     public static int Main(string[] args)
@@ -38,8 +39,12 @@ public static class Program
 
 public readonly record struct Measurement(double MedianMs, double P95Ms, long AllocatedBytesPerOp)
 {
-    public override string ToString() =>
-        $"median {MedianMs:0.000} ms, p95 {P95Ms:0.000} ms, allocated {AllocatedBytesPerOp} B/op";
+    /// <summary>Draw calls of one frame, for rendering benchmarks.</summary>
+    public int? DrawCalls { get; init; }
+
+    public override string ToString() => DrawCalls is int calls
+        ? $"median {MedianMs:0.000} ms, p95 {P95Ms:0.000} ms, {calls} draw calls"
+        : $"median {MedianMs:0.000} ms, p95 {P95Ms:0.000} ms, allocated {AllocatedBytesPerOp} B/op";
 
     public static Measurement Of(Action op, int samples = 300, int warmup = 0)
     {

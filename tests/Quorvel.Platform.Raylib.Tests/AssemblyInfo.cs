@@ -1,1 +1,2 @@
+// the engine keeps process-wide state (the current engine, the GPU window)
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -59,6 +59,30 @@ public static partial class ArtKit
         return b.Build("Ground");
     }
 
+    /// <summary>The painted outline of a bay of <paramref name="width"/> × <paramref name="length"/> metres, centred.</summary>
+    public static Mesh BayOutline(float width, float length, float lineWidth, Color color)
+    {
+        float x = width / 2, z = length / 2;
+        return LineStrip([new(-x, 0.015f, -z), new(-x, 0.015f, z), new(x, 0.015f, z), new(x, 0.015f, -z)], lineWidth, true, color);
+    }
+
+    /// <summary>
+    /// A lot tile: asphalt of <paramref name="size"/> with a row of bays painted along its +z edge, each
+    /// <paramref name="bayWidth"/> wide and <paramref name="bayDepth"/> deep; paint and asphalt in one mesh.
+    /// </summary>
+    public static Mesh MarkedGroundTile(Vector2 size, float bayWidth, float bayDepth, Color asphalt, Color paint)
+    {
+        var b = new MeshBuilder { PlanarUvScale = 0.25f };
+        float x = size.X / 2, z = size.Y / 2;
+        Quad(b, new(-x, 0, -z), new(-x, 0, z), new(x, 0, z), new(x, 0, -z), Vector3.UnitY, asphalt, Surface.Matte);
+        int bays = Math.Max(1, (int)(size.X / bayWidth));
+        float start = -bays * bayWidth / 2;
+        for (int i = 0; i <= bays; i++)
+            Strip(b, [new(start + i * bayWidth, 0.015f, z - bayDepth), new(start + i * bayWidth, 0.015f, z - 0.1f)], 0.12f, false, paint, Surface.Matte);
+        Strip(b, [new(start, 0.015f, z - bayDepth), new(-start, 0.015f, z - bayDepth)], 0.12f, false, paint, Surface.Matte);
+        return b.Build("MarkedGround");
+    }
+
     /// <summary>A soft dark oval for a multiply material: grey in the middle fading to white at the rim.</summary>
     public static Mesh ShadowBlob(float width, float length, float darkness = 0.55f, int segments = 16)
     {

@@ -30,7 +30,11 @@ public static class CarBuilder
             new(-x, spec.WheelRadius, spec.RearAxle), new(x, spec.WheelRadius, spec.RearAxle),
         ];
         for (int i = 0; i < 4; i++)
-            Part(root, WheelNames[i], wheel, ArtMaterials.VertexLit).Transform.LocalPosition = places[i];
+        {
+            var part = Part(root, WheelNames[i], wheel, ArtMaterials.VertexLit);
+            part.Transform.LocalPosition = places[i];
+            part.GetComponent<MeshRenderer>()!.CastShadows = false; // under the body the blob shadow covers them
+        }
         var shadow = Part(root, "Shadow", ArtKit.ShadowBlob(spec.Width * 1.3f, spec.Length * 1.12f), ArtMaterials.BlobShadow);
         var renderer = shadow.GetComponent<MeshRenderer>()!;
         renderer.CastShadows = false;

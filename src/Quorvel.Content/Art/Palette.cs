@@ -5,7 +5,7 @@ namespace Quorvel.Content;
 /// <summary>The game's colours: bright, slightly warm, never pure black or white.</summary>
 public static class Palette
 {
-    public static readonly Color Asphalt = Color.FromHex("#5E6670");
+    public static readonly Color Asphalt = Color.FromHex("#69727C");
     public static readonly Color AsphaltDark = Color.FromHex("#4F5660");
     public static readonly Color LinePaint = Color.FromHex("#F4F1E6");
     public static readonly Color LineYellow = Color.FromHex("#FFC93C");

@@ -36,7 +36,7 @@ public static class Props
         int count = Math.Max(1, (int)MathF.Round(length / blockLength));
         float step = length / count;
         for (int i = 0; i < count; i++)
-            ArtKit.RoundedBox(b, new Vector3(-length / 2 + step * (i + 0.5f), 0.08f, 0), new Vector3(step - 0.02f, 0.16f, 0.3f), 0.04f,
+            ArtKit.Box(b, new Vector3(-length / 2 + step * (i + 0.5f), 0.08f, 0), new Vector3(step - 0.02f, 0.16f, 0.3f),
                 i % 2 == 0 ? Palette.Kerb : Palette.ConcreteDark);
         return b.Build("Kerb");
     }
@@ -103,9 +103,9 @@ public static class Props
     {
         var b = new MeshBuilder();
         ArtKit.Frustum(b, Vector3.Zero, 0.14f, 0.1f, 1.3f, 6, Palette.Bark);
-        ArtKit.Ball(b, new Vector3(0, 1.9f, 0), 1.0f, 4, 7, Palette.Leaf, Surface.Matte);
-        ArtKit.Ball(b, new Vector3(0.35f, 2.5f, 0.2f), 0.7f, 4, 6, Palette.LeafLight, Surface.Matte);
-        ArtKit.Ball(b, new Vector3(-0.4f, 2.3f, -0.25f), 0.6f, 3, 6, Palette.LeafLight, Surface.Matte);
+        ArtKit.Ball(b, new Vector3(0, 1.9f, 0), 1.0f, 4, 6, Palette.Leaf, Surface.Matte);
+        ArtKit.Ball(b, new Vector3(0.35f, 2.5f, 0.2f), 0.7f, 3, 6, Palette.LeafLight, Surface.Matte);
+        ArtKit.Ball(b, new Vector3(-0.4f, 2.3f, -0.25f), 0.6f, 3, 5, Palette.LeafLight, Surface.Matte);
         return b.Build("Tree");
     }
 

@@ -18,7 +18,7 @@ internal static class ShowcaseScene
         ArtMaterials.Register();
         RenderSettings.Reset();
         var sun = new GameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(40f, 35f, 0f);
+        sun.Transform.EulerAngles = new Vector3(42f, -55f, 0f);
         sun.AddComponent<Light>();
         var stage = new GameObject("Stage");
         Ground(stage);
@@ -33,8 +33,11 @@ internal static class ShowcaseScene
 
     private static void Ground(GameObject stage)
     {
-        Add(stage, Content.Props.Make("Grass", ArtKit.GroundTile(new Vector2(140, 100), Palette.Grass, 0.5f), true, ArtMaterials.Grass),
-            new Vector3(0, -0.03f, 0));
+        // grass all round the lot, not under it: nothing is drawn twice
+        foreach (var (centre, size) in new[] { (new Vector2(0, -30.65f), new Vector2(140, 34.7f)), (new Vector2(0, 34.65f), new Vector2(140, 34.7f)),
+                     (new Vector2(-49.65f, 2), new Vector2(40.7f, 30.6f)), (new Vector2(49.65f, 2), new Vector2(40.7f, 30.6f)) })
+            Add(stage, Content.Props.Make("Grass", ArtKit.GroundTile(size, Palette.Grass, 0.5f), true, ArtMaterials.Grass),
+                new Vector3(centre.X, -0.01f, centre.Y));
         Add(stage, Content.Props.Make("Lot", ArtKit.GroundTile(new Vector2(58, 30), Palette.Asphalt), true, ArtMaterials.Asphalt),
             new Vector3(0, 0, 2));
         foreach (var (pos, len, yaw) in new[] { (new Vector3(0, 0, -13.15f), 58.6f, 0f), (new Vector3(0, 0, 17.15f), 58.6f, 0f),
@@ -58,10 +61,24 @@ internal static class ShowcaseScene
         var cars = CarCatalog.All;
         for (int i = 0; i < cars.Count; i++)
         {
-            var car = CarBuilder.Build(cars[i]);
-            car.Transform.Position = new Vector3(-BayWidth * 10 + BayWidth * (i + 0.5f), 0, 9.3f);
-            car.Transform.EulerAngles = new Vector3(0, 180, 0);
+            // parked cars never move: they merge with the rest of the lot
+            var car = Add(stage, CarBuilder.Build(cars[i]), new Vector3(-BayWidth * 10 + BayWidth * (i + 0.5f), 0, 9.3f), 180f);
+            foreach (var renderer in car.GetComponentsInChildren<MeshRenderer>())
+                renderer.IsStatic = true;
         }
+        // a second row in other paints, nose in
+        var rng = new Random(3);
+        for (int i = 0; i < 8; i++)
+        {
+            var spec = cars[rng.Next(cars.Count)];
+            var paint = Palette.Paints[rng.Next(Palette.Paints.Length)];
+            var car = Add(stage, CarBuilder.Build(spec, paint), new Vector3(4f + BayWidth * (i + 0.5f), 0, -10.2f), 180f);
+            foreach (var renderer in car.GetComponentsInChildren<MeshRenderer>())
+                renderer.IsStatic = true;
+        }
+        for (int k = 0; k <= 8; k++)
+            Add(stage, Content.Props.Make("Line", ArtKit.LineStrip([new(4f + k * BayWidth, 0.015f, -12.9f), new(4f + k * BayWidth, 0.015f, -7.4f)],
+                0.12f, false, Palette.LinePaint), true), Vector3.Zero);
     }
 
     private static void Props(GameObject stage)
@@ -121,8 +138,9 @@ internal static class ShowcaseScene
         ps.StartColor = Palette.LineYellow;
         ps.EndColor = Palette.Orange;
         ps.EndSize = 0.3f;
-        ps.Mesh = ArtKit.Box(Vector3.One, Color.White, Surface.Glow);
+        ps.Mesh = ArtKit.Box(Vector3.One, Color.White);
         ps.Material = new Material("Confetti");
+        Content.Effects.BayMarker().Transform.Position = new Vector3(10f, 0.05f, 1.5f);
     }
 
     private static GameObject MainCamera()
@@ -154,7 +172,7 @@ internal static class ShowcaseScene
             camera.TargetTexture = new RenderTexture(320, 180) { Name = mirrors[i].Name };
             camera.Depth = -1;
             camera.FieldOfView = 50f;
-            camera.FarClipPlane = 200f;
+            camera.FarClipPlane = 60f;
             go.AddComponent<MirrorFlipCamera>().flipHorizontal = true;
             var view = new GameObject("Mirror" + i).AddComponent<OverlayQuad>();
             view.Texture = camera.TargetTexture;
@@ -190,7 +208,7 @@ internal static class ShowcaseScene
         ];
 
         private int _view;
-        private float _gateClock;
+        private float _gateClock, _crashClock;
 
         protected override void Update()
         {
@@ -201,6 +219,11 @@ internal static class ShowcaseScene
             Transform.LookAt(Views[_view].Target);
             _gateClock += Time.DeltaTime;
             GameObject.Find("Object_Gate")?.GetComponent<Animator>()?.SetBool("isOpen", _gateClock % 4f < 2f);
+            _crashClock += Time.DeltaTime;
+            if (_crashClock < 3f)
+                return;
+            _crashClock = 0f; // a knock against the barriers now and then; each burst removes itself
+            Content.Effects.CrashBurst().Transform.Position = new Vector3(15f, 0.3f, -4.5f);
         }
     }
 }

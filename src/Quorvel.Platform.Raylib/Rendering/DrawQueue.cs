@@ -1,9 +1,13 @@
 namespace Quorvel.Platform.Raylib;
 
-/// <summary>A reusable list of draw items with the two sort orders the renderer needs, allocation-free.</summary>
+/// <summary>
+/// A reusable list of draw items with the two sort orders the renderer needs. Sorting goes by a packed
+/// 64-bit key per item, so no comparer or delegate is made per frame.
+/// </summary>
 internal sealed class DrawQueue
 {
     private DrawItem[] _items = new DrawItem[512];
+    private long[] _keys = new long[512];
 
     public int Count { get; private set; }
 
@@ -14,37 +18,34 @@ internal sealed class DrawQueue
     public ref DrawItem Add()
     {
         if (Count == _items.Length)
+        {
             Array.Resize(ref _items, _items.Length * 2);
+            Array.Resize(ref _keys, _items.Length);
+        }
         return ref _items[Count++];
     }
 
-    /// <summary>Solid geometry: by mesh, then material, so that repeats sit next to each other.</summary>
-    public void SortByState() => Items.Sort(default(StateOrder));
-
-    /// <summary>Blended geometry: far to near.</summary>
-    public void SortBackToFront() => Items.Sort(default(DistanceOrder));
-
-    private struct StateOrder : IComparer<DrawItem>
+    /// <summary>Solid geometry: by mesh, then shadow reception, then material, so that repeats sit together.</summary>
+    public void SortByState()
     {
-        public readonly int Compare(DrawItem a, DrawItem b)
+        for (int i = 0; i < Count; i++)
         {
-            int c = a.Mesh.Id.CompareTo(b.Mesh.Id);
-            if (c != 0)
-                return c;
-            c = a.ReceiveShadows.CompareTo(b.ReceiveShadows);
-            return c != 0 ? c : a.Material.Id.CompareTo(b.Material.Id);
+            ref var item = ref _items[i];
+            _keys[i] = ((long)(item.Mesh.Id & 0x7FFFFF) << 40) | ((item.ReceiveShadows ? 1L : 0L) << 39) | (uint)(item.Material.Id & 0x7FFFFFFF);
         }
+        Array.Sort(_keys, _items, 0, Count);
     }
 
-    private struct DistanceOrder : IComparer<DrawItem>
+    /// <summary>Blended geometry: by render queue, then far to near, then emission order.</summary>
+    public void SortBackToFront()
     {
-        public readonly int Compare(DrawItem a, DrawItem b)
+        for (int i = 0; i < Count; i++)
         {
-            int c = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
-            if (c != 0)
-                return c;
-            c = b.Distance.CompareTo(a.Distance);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
+            ref var item = ref _items[i];
+            long queue = Math.Clamp(item.Material.RenderQueue + 128, 0, 255);
+            long near = Math.Clamp((long)(item.Distance * 16f), 0, int.MaxValue);
+            _keys[i] = (queue << 55) | ((int.MaxValue - near) << 16) | (ushort)item.Order;
         }
+        Array.Sort(_keys, _items, 0, Count);
     }
 }

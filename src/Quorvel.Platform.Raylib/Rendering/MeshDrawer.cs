@@ -13,7 +13,7 @@ internal sealed unsafe class MeshDrawer
     private Matrix4x4[] _instances = new Matrix4x4[256];
     private RenderMode _blend = RenderMode.Opaque;
 
-    public Raylib_cs.Texture2D ShadowTexture;
+    public Raylib_cs.Texture2D StaticShadows, MovingShadows;
 
     public void Draw(DrawQueue queue, LitShader plain, LitShader instanced, bool shaded)
     {
@@ -54,7 +54,8 @@ internal sealed unsafe class MeshDrawer
         shader.SetMaterialState(new Vector4(m.Desaturate, m.TintAll ? 1 : 0, emission, item.ReceiveShadows ? 1 : 0),
             new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y));
         shader.Material.Maps[0].Texture = m.MainTexture is null ? WhiteTexture : TextureCache.Get(m.MainTexture);
-        shader.Material.Maps[1].Texture = ShadowTexture;
+        shader.Material.Maps[1].Texture = StaticShadows;
+        shader.Material.Maps[2].Texture = MovingShadows;
     }
 
     private static void DrawOne(in DrawItem item, LitShader shader)

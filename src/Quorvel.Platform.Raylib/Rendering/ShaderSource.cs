@@ -5,7 +5,6 @@ internal static class ShaderSource
 {
     private const string LitVaryings = """
         out vec3 fragWorld;
-        out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragUv;
         out vec4 fragShadow;
@@ -15,8 +14,8 @@ internal static class ShaderSource
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform vec4 uvTransform;
@@ -30,11 +29,11 @@ internal static class ShaderSource
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
-            fragNormal = normalize(mat3(matModel) * vertexNormal);
             fragColor = vertexColor;
             fragTint = colDiffuse;
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragShadow = lightVP * vec4(world.xyz + fragNormal * shadowParams.w, 1.0);
+            // looked up a little out along the (corner-averaged) normal: lit faces never shadow themselves
+            fragShadow = lightVP * vec4(world.xyz + normalize(mat3(matModel) * vertexNormal) * shadowParams.w, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -50,10 +49,9 @@ internal static class ShaderSource
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
-            fragNormal = normalize(mat3(m) * vertexNormal);
             fragColor = vertexColor;
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragShadow = lightVP * vec4(world.xyz + fragNormal * shadowParams.w, 1.0);
+            fragShadow = lightVP * vec4(world.xyz + normalize(mat3(m) * vertexNormal) * shadowParams.w, 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -61,13 +59,13 @@ internal static class ShaderSource
     public const string LitFragment = """
         #version 330
         in vec3 fragWorld;
-        in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragUv;
-        in vec4 fragShadow;
         in vec4 fragTint;
+        in vec4 fragShadow;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
+        uniform sampler2D texture2;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
@@ -83,16 +81,16 @@ internal static class ShaderSource
         out vec4 finalColor;
 
         // one bilinear-filtered comparison: four texels, blended by where the point falls between them
-        float litAt(vec2 uv, float depth) {
+        float litAt(sampler2D map, vec2 uv, float depth) {
             vec2 size = vec2(1.0 / shadowParams.x);
             vec2 f = uv * size - 0.5;
             vec2 i = floor(f);
             vec2 w = f - i;
             vec2 t = (i + 0.5) * shadowParams.x;
-            float a = depth > texture(texture1, t).r ? 0.0 : 1.0;
-            float b = depth > texture(texture1, t + vec2(shadowParams.x, 0.0)).r ? 0.0 : 1.0;
-            float c = depth > texture(texture1, t + vec2(0.0, shadowParams.x)).r ? 0.0 : 1.0;
-            float d = depth > texture(texture1, t + vec2(shadowParams.x)).r ? 0.0 : 1.0;
+            float a = depth > texture(map, t).r ? 0.0 : 1.0;
+            float b = depth > texture(map, t + vec2(shadowParams.x, 0.0)).r ? 0.0 : 1.0;
+            float c = depth > texture(map, t + vec2(0.0, shadowParams.x)).r ? 0.0 : 1.0;
+            float d = depth > texture(map, t + vec2(shadowParams.x)).r ? 0.0 : 1.0;
             return mix(mix(a, b, w.x), mix(c, d, w.x), w.y);
         }
 
@@ -101,10 +99,9 @@ internal static class ShaderSource
             vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float depth = p.z - shadowBias;
-            float r = shadowParams.x * shadowParams.z;
-            float lit = litAt(p.xy + vec2(-r, -r), depth) + litAt(p.xy + vec2(r, -r), depth)
-                      + litAt(p.xy + vec2(-r, r), depth) + litAt(p.xy + vec2(r, r), depth);
-            return mix(1.0, lit * 0.25, shadowParams.y);
+            // the static layer and the moving layer: a point is lit only where both say so
+            float lit = min(litAt(texture1, p.xy, depth), litAt(texture2, p.xy, depth)) * 2.0;
+            return mix(1.0, lit * 0.5, shadowParams.y);
         }
 
         void main() {
@@ -114,20 +111,22 @@ internal static class ShaderSource
             bool glow = code < 0.12;
             vec4 texel = texture(texture0, fragUv);
             vec3 albedo = fragColor.rgb * texel.rgb * (tinted ? fragTint.rgb : vec3(1.0));
-            vec3 n = normalize(fragNormal);
+            // flat shading from the face itself: vertices are shared, so the normal comes from the slopes
+            vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
             vec3 v = normalize(cameraPos - fragWorld);
+            n = dot(n, v) < 0.0 ? -n : n;
             float sun = max(dot(n, sunDir), 0.0);
             float shade = sun > 0.0 ? shadowAt(n) : 1.0;
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 color = albedo * (ambient + sunColor * sun * shade);
             if (glossy) {
                 vec3 h = normalize(sunDir + v);
-                float spec = pow(max(dot(n, h), 0.0), 90.0) * shade;
+                float nh = max(dot(n, h), 0.0);
+                float spec = (pow(nh, 40.0) * 0.35 + pow(nh, 300.0) * 1.2) * shade;
                 vec3 r = reflect(-v, n);
-                vec3 env = mix(skyHorizon, skyZenith, clamp(r.y, 0.0, 1.0));
-                env = r.y < 0.0 ? ambientGround * 0.8 : env;
-                float fresnel = 0.08 + 0.6 * pow(1.0 - max(dot(n, v), 0.0), 4.0);
-                color = mix(color, env, fresnel) + sunColor * spec * 0.9;
+                vec3 env = r.y < 0.0 ? ambientGround * 0.8 : mix(skyHorizon, skyZenith, sqrt(clamp(r.y, 0.0, 1.0)));
+                float fresnel = 0.12 + 0.6 * pow(1.0 - max(dot(n, v), 0.0), 4.0);
+                color = mix(color, env, fresnel) + sunColor * spec;
             }
             if (glow) color = albedo;
             color = mix(color, albedo, matParams.z);
@@ -171,7 +170,8 @@ internal static class ShaderSource
         out vec3 fragDir;
         void main() {
             fragDir = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(p.xy, p.w * 0.99999, p.w); // on the far plane: only uncovered pixels pay for the sky
         }
         """;
 

@@ -1,19 +1,21 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Quorvel.Platform.Raylib;
 
 /// <summary>
-/// The sun's depth map: a square depth texture drawn from the sun over the part of the world in front
-/// of the main camera, snapped to whole texels so that shadows do not shimmer as the camera moves.
+/// The sun's depth maps over the part of the world in front of the main camera: one for static
+/// geometry, drawn again only when the covered area moves or the static set changes, and one for
+/// everything that moves, drawn every frame. The area moves in steps of a quarter of its size and is
+/// snapped to whole texels, so shadows neither shimmer nor force the static layer to redraw each frame.
 /// </summary>
 internal sealed class ShadowMap
 {
-    private uint _framebuffer;
+    private Matrix4x4 _cachedFor;
+    private int _cachedVersion = -1;
 
-    public int Size { get; private set; }
+    public readonly DepthTarget Static = new(), Moving = new();
 
-    public Raylib_cs.Texture2D Depth;
+    public int Size => Static.Size;
 
     /// <summary>World units per shadow texel and the depth range, after <see cref="Fit"/>.</summary>
     public float WorldTexel { get; private set; }
@@ -24,14 +26,19 @@ internal sealed class ShadowMap
     {
         if (size == Size)
             return;
-        Release();
-        _framebuffer = Rlgl.LoadFramebuffer();
-        uint depth = Rlgl.LoadTextureDepth(size, size, false);
-        Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(_framebuffer))
-            Debug.LogWarning("Shadow map frame buffer is incomplete; shadows may be missing.");
-        Depth = new Raylib_cs.Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
-        Size = size;
+        Static.Ensure(size);
+        Moving.Ensure(size);
+        _cachedVersion = -1;
+    }
+
+    /// <summary>True when the static layer must be drawn again for this view and static set.</summary>
+    public bool StaticLayerStale(in Matrix4x4 lightViewProjection, int staticVersion) =>
+        staticVersion != _cachedVersion || lightViewProjection != _cachedFor;
+
+    public void MarkStaticLayerDrawn(in Matrix4x4 lightViewProjection, int staticVersion)
+    {
+        _cachedFor = lightViewProjection;
+        _cachedVersion = staticVersion;
     }
 
     /// <summary>The sun's view-projection (row vectors) covering <paramref name="distance"/> metres ahead of the camera.</summary>
@@ -39,7 +46,8 @@ internal sealed class ShadowMap
     {
         float radius = distance * 0.6f;
         var focus = cameraPosition + cameraForward * (distance * 0.45f);
-        focus.Y = 0f;
+        float step = radius * 0.25f;
+        focus = new Vector3(MathF.Round(focus.X / step) * step, 0f, MathF.Round(focus.Z / step) * step);
         var up = MathF.Abs(sunTravel.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var rotation = Angles.LookRotation(sunTravel, up);
         float depth = radius * 6f;
@@ -53,26 +61,9 @@ internal sealed class ShadowMap
         return view * Camera.OrthographicMatrix(radius, radius, 0f, depth);
     }
 
-    public void Begin()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_framebuffer);
-        Rlgl.Viewport(0, 0, Size, Size);
-        Rlgl.ClearScreenBuffers();
-    }
-
-    public void End()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableFramebuffer();
-    }
-
     public void Release()
     {
-        if (Size == 0)
-            return;
-        Rlgl.UnloadFramebuffer(_framebuffer);
-        Rlgl.UnloadTexture(Depth.Id);
-        Size = 0;
+        Static.Release();
+        Moving.Release();
     }
 }

@@ -65,27 +65,37 @@ public sealed partial class WorldRenderer
         }
         _shadows.Ensure(Math.Clamp(RenderSettings.ShadowResolution, 256, 4096));
         var lightVP = _shadows.Fit(main.Transform.Position, main.Transform.Forward, sun.Direction, RenderSettings.ShadowDistance);
-        GatherCasters(lightVP);
-        _shadows.Begin();
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightVP));
-        Rlgl.EnableDepthTest();
-        _drawer.Draw(_casters, _depth!, _depthInstanced!, shaded: false);
-        _shadows.End();
+        // drawing naively redraws everything every frame, as a renderer without the static layer would
+        if (Graphics.NaiveDrawing || _shadows.StaticLayerStale(lightVP, world.StaticVersion))
+        {
+            DrawCasters(_shadows.Static, lightVP, staticOnes: true);
+            _shadows.MarkStaticLayerDrawn(lightVP, Graphics.NaiveDrawing ? -1 : world.StaticVersion);
+        }
+        DrawCasters(_shadows.Moving, lightVP, staticOnes: false);
         _light.LightViewProjection = lightVP;
-        // push the lookup out along the normal by a texel and a half, plus a little depth bias: no acne
         _light.ShadowBias = _shadows.WorldTexel * 1.0f / _shadows.DepthRange;
         _light.ShadowParams = new Vector4(1f / _shadows.Size, sun.ShadowStrength, RenderSettings.ShadowSoftness,
             _shadows.WorldTexel * 2f);
     }
 
-    private void GatherCasters(in Matrix4x4 lightVP)
+    private void DrawCasters(DepthTarget target, in Matrix4x4 lightVP, bool staticOnes)
+    {
+        GatherCasters(lightVP, staticOnes);
+        target.Begin();
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightVP));
+        Rlgl.EnableDepthTest();
+        _drawer.Draw(_casters, _depth!, _depthInstanced!, shaded: false);
+        target.End();
+    }
+
+    private void GatherCasters(in Matrix4x4 lightVP, bool staticOnes)
     {
         _casters.Clear();
         var frustum = Frustum.FromMatrix(lightVP);
         foreach (var renderer in RenderWorld.Current.RendererList)
         {
-            if (!renderer.CastShadows || renderer is not MeshRenderer { Mesh: { } mesh }
+            if (renderer.IsStatic != staticOnes || !renderer.CastShadows || renderer is not MeshRenderer { Mesh: { } mesh }
                 || !CameraCulling.IsDrawn(ShadowLayers, renderer) || renderer.SharedMaterial!.IsTransparent
                 || !frustum.Intersects(renderer.WorldBounds))
                 continue;

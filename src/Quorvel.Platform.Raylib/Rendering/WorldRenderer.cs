@@ -51,39 +51,49 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
 
     private void RenderCamera(Camera camera, int targetWidth, int targetHeight)
     {
+        Graphics.InvertCulling = false;
         camera.NotifyPreCull();
         var viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix;
         var eye = camera.Transform.Position;
         Gather(camera, viewProjection, eye);
         camera.NotifyPreRender();
         var (x, y, w, h) = camera.Rect.ToPixels(targetWidth, targetHeight);
-        if (w > 0 && h > 0)
+        bool toTexture = camera.TargetTexture is not null && w > 0 && h > 0;
+        try
         {
-            if (camera.TargetTexture is { } texture)
-                RL.BeginTextureMode(TextureCache.GetTarget(texture));
+            if (w <= 0 || h <= 0)
+                return;
+            if (toTexture)
+                RL.BeginTextureMode(TextureCache.GetTarget(camera.TargetTexture!));
             Rlgl.Viewport(x, y, w, h);
             Clear(camera, x, y, w, h);
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
             Rlgl.SetCullFace(Graphics.InvertCulling ? 0 : 1);
-            if (camera.ClearFlags == CameraClearFlags.Skybox)
-                DrawSky(camera, eye);
-            DrawGeometry(eye);
-            Rlgl.SetCullFace(1);
-            if (camera.TargetTexture is not null)
-                RL.EndTextureMode();
+            DrawGeometry(camera, eye);
         }
-        camera.NotifyPostRender();
+        finally
+        {
+            // a fault mid-draw must not leave the next camera inside out or drawing into a texture
+            Rlgl.SetCullFace(1);
+            if (toTexture)
+                RL.EndTextureMode();
+            camera.NotifyPostRender();
+            Graphics.InvertCulling = false;
+        }
     }
 
-    private void DrawGeometry(Vector3 eye)
+    private void DrawGeometry(Camera camera, Vector3 eye)
     {
         _lit!.SetFrame(_light, eye);
         _litInstanced!.SetFrame(_light, eye);
-        _drawer.ShadowTexture = _shadows.Depth;
+        _drawer.StaticShadows = _shadows.Static.Depth;
+        _drawer.MovingShadows = _shadows.Moving.Depth;
         Rlgl.EnableDepthTest();
         _drawer.Draw(_opaque, _lit, _litInstanced, shaded: true);
         Rlgl.DrawRenderBatchActive();
+        if (camera.ClearFlags == CameraClearFlags.Skybox)
+            DrawSky(camera, eye);
         Rlgl.DisableDepthMask();
         _drawer.Draw(_transparent, _lit, _litInstanced, shaded: true);
         Rlgl.DrawRenderBatchActive();
@@ -111,7 +121,6 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     private void DrawSky(Camera camera, Vector3 eye)
     {
         _sky!.SetFrame(_light, eye);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var model = Matrix4x4.CreateScale(camera.FarClipPlane * 0.5f) * Matrix4x4.CreateTranslation(eye);
@@ -120,7 +129,6 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     private void EnsureLoaded()

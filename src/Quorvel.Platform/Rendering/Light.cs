@@ -13,7 +13,7 @@ public sealed class Light : Component
     public bool CastsShadows { get; set; } = true;
 
     /// <summary>How dark a shadow is: 0 none, 1 only ambient light left.</summary>
-    public float ShadowStrength { get; set; } = 0.75f;
+    public float ShadowStrength { get; set; } = 0.8f;
 
     /// <summary>The direction the light travels, in world space.</summary>
     public Vector3 Direction => Transform.Forward;

@@ -3,9 +3,11 @@ using System.Numerics;
 namespace Quorvel.Platform;
 
 /// <summary>
-/// Collects flat-shaded triangles (each face its own vertices and normal) and makes a <see cref="Mesh"/>.
-/// Give points clockwise seen from the side the face shows. Texture coordinates are the vertex x and z
-/// times <see cref="PlanarUvScale"/> unless a face gives its own.
+/// Collects triangles and makes a <see cref="Mesh"/>. Give points clockwise seen from the side the face
+/// shows. Texture coordinates are the vertex x and z times <see cref="PlanarUvScale"/>. <see cref="Build"/>
+/// joins corners that share position, colour and texture coordinate (the renderer shades every face flat
+/// from its own slope, so shared corners cost nothing in looks and save vertex work); a joined corner's
+/// normal is the average of its faces'.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -85,8 +87,33 @@ public sealed class MeshBuilder
     }
 
     /// <summary>The collected triangles as one mesh; throws when they exceed <see cref="Mesh.MaxVertices"/>.</summary>
-    public Mesh Build(string name) => new(name, _vertices.ToArray(), _normals.ToArray(), _colors.ToArray(),
-        _uv.ToArray(), _triangles.ToArray());
+    public Mesh Build(string name)
+    {
+        var index = new Dictionary<(Vector3, Color, Vector2), int>(_vertices.Count);
+        var remap = new int[_vertices.Count];
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color>();
+        var uv = new List<Vector2>();
+        for (int i = 0; i < _vertices.Count; i++)
+        {
+            var key = (_vertices[i], _colors[i], _uv[i]);
+            if (!index.TryGetValue(key, out int at))
+            {
+                index[key] = at = vertices.Count;
+                vertices.Add(_vertices[i]);
+                normals.Add(Vector3.Zero);
+                colors.Add(_colors[i]);
+                uv.Add(_uv[i]);
+            }
+            normals[at] += _normals[i];
+            remap[i] = at;
+        }
+        for (int i = 0; i < normals.Count; i++)
+            normals[i] = SafeNormalize(normals[i]);
+        var triangles = _triangles.Select(t => remap[t]).ToArray();
+        return new Mesh(name, vertices.ToArray(), normals.ToArray(), colors.ToArray(), uv.ToArray(), triangles);
+    }
 
     public void Clear()
     {

@@ -37,7 +37,7 @@ public static class RenderSettings
         FogStart = 80f;
         FogEnd = 320f;
         ShadowDistance = 70f;
-        ShadowResolution = 2048;
-        ShadowSoftness = 0.75f;
+        ShadowResolution = 1024;
+        ShadowSoftness = 0.6f;
     }
 }

@@ -30,6 +30,9 @@ public sealed class RenderWorld
 
     public IReadOnlyList<OverlayQuad> Overlays => OverlayList;
 
+    /// <summary>Changes whenever static geometry appears, goes or is merged again (backends cache what it casts).</summary>
+    public int StaticVersion { get; internal set; }
+
     /// <summary>The light that lights and shadows the world: the brightest enabled directional light.</summary>
     public Light? Sun
     {

@@ -46,13 +46,19 @@ public abstract class Renderer : Component
 
     protected override void OnEnable()
     {
-        RenderWorld.Current.RendererList.Add(this);
+        var world = RenderWorld.Current;
+        world.RendererList.Add(this);
+        if (IsStatic)
+            world.StaticVersion++;
         Batch?.SourceChanged();
     }
 
     protected override void OnDisable()
     {
-        RenderWorld.Current.RendererList.Remove(this);
+        var world = RenderWorld.Current;
+        world.RendererList.Remove(this);
+        if (IsStatic)
+            world.StaticVersion++;
         Batch?.SourceChanged();
     }
 }

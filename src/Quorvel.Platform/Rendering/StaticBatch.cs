@@ -37,6 +37,7 @@ public sealed class StaticBatch : Component
             builder.Append(mesh, source.Transform.LocalToWorld * toLocal, Color.White);
         }
         filter.Mesh = builder.VertexCount == 0 ? null : builder.Build(Name);
+        RenderWorld.Current.StaticVersion++;
     }
 
     protected override void OnDestroy()

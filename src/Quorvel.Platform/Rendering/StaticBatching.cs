@@ -1,12 +1,16 @@
 namespace Quorvel.Platform;
 
 /// <summary>
-/// Merges the static geometry under a root into a few meshes, one per material, layer and shadow
-/// setting, so a stage draws in a handful of calls. Call once a stage is built; the merged renderers
-/// must not move afterwards.
+/// Merges the static geometry under a root into a few meshes, one per material, layer, shadow setting
+/// and square of <see cref="CellSize"/> metres (so cameras still cull what they cannot see), so a stage
+/// draws in a handful of calls. Call once a stage is built; the merged renderers must not move or change
+/// material afterwards (disabling or destroying one is fine: its batch is rebuilt without it).
 /// </summary>
 public static class StaticBatching
 {
+    /// <summary>Side of the ground squares that merged meshes are split by.</summary>
+    public const float CellSize = 24f;
+
     /// <summary>
     /// Merges every active <see cref="MeshRenderer"/> under <paramref name="root"/> marked
     /// <see cref="Renderer.IsStatic"/>. Returns how many merged objects were made (children of the root).
@@ -14,13 +18,15 @@ public static class StaticBatching
     public static int Combine(GameObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var groups = new Dictionary<(Material, int, bool, bool), List<MeshRenderer>>();
+        var groups = new Dictionary<(Material, int, bool, bool, int, int), List<MeshRenderer>>();
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
         {
             if (!renderer.IsStatic || renderer.IsBatched || renderer.SharedMaterial is null || renderer.Mesh is null
                 || renderer.GameObject.GetComponent<StaticBatch>() is not null)
                 continue;
-            var key = (renderer.SharedMaterial, renderer.GameObject.Layer, renderer.CastShadows, renderer.ReceiveShadows);
+            var centre = renderer.WorldBounds.Center;
+            var key = (renderer.SharedMaterial, renderer.GameObject.Layer, renderer.CastShadows, renderer.ReceiveShadows,
+                (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
             if (!groups.TryGetValue(key, out var list))
                 groups[key] = list = new List<MeshRenderer>();
             list.Add(renderer);
@@ -29,7 +35,7 @@ public static class StaticBatching
         foreach (var (key, renderers) in groups)
             foreach (var chunk in Chunks(renderers))
             {
-                MakeBatch(root, key, chunk);
+                MakeBatch(root, (key.Item1, key.Item2, key.Item3, key.Item4), chunk);
                 made++;
             }
         return made;
@@ -69,6 +75,7 @@ public static class StaticBatching
         renderer.SharedMaterial = key.Material;
         renderer.CastShadows = key.Cast;
         renderer.ReceiveShadows = key.Receive;
+        renderer.IsStatic = true;
         foreach (var source in sources)
             source.Batch = batch;
     }

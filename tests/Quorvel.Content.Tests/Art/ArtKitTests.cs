@@ -47,8 +47,9 @@ public class ArtKitTests
             float top = mesh.Bounds.Max.Y, bottom = mesh.Bounds.Min.Y;
             for (int i = 0; i < mesh.Triangles.Length; i += 3)
             {
-                var ys = new[] { 0, 1, 2 }.Select(k => mesh.Vertices[mesh.Triangles[i + k]].Y).ToArray();
-                var n = mesh.Normals[mesh.Triangles[i]];
+                var p = new[] { 0, 1, 2 }.Select(k => mesh.Vertices[mesh.Triangles[i + k]]).ToArray();
+                var ys = p.Select(v => v.Y).ToArray();
+                var n = Vector3.Normalize(Vector3.Cross(p[1] - p[0], p[2] - p[0])); // as wound
                 if (ys.All(y => MathF.Abs(y - top) < 1e-4f))
                     Assert.True(n.Y > 0.99f, $"{spec.Name}: a face on top points down");
                 if (ys.All(y => MathF.Abs(y - bottom) < 1e-4f))

@@ -78,7 +78,7 @@ public class CullingTests
         var parts = new List<MeshRenderer>();
         for (int i = 0; i < 4; i++)
         {
-            var r = Place("Wall" + i, new Vector3(i * 2 - 3, 0, 0), isStatic: true);
+            var r = Place("Wall" + i, new Vector3(i * 2 + 2, 0, 0), isStatic: true); // one batching cell
             r.Material = shared;
             r.Transform.SetParent(root.Transform, true);
             parts.Add(r);

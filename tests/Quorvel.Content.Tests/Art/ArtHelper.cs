@@ -3,7 +3,7 @@ using Quorvel.Platform;
 namespace Quorvel.Content.Tests;
 
 /// <summary>A fresh headless engine per test, with faults thrown instead of logged.</summary>
-internal static class Helper
+internal static class ArtHelper
 {
     public static Engine NewEngine()
     {

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quorvel.Content;
+using Quorvel.Platform;
+using Quorvel.Platform.Raylib;
+
+namespace Quorvel.Benchmarks;
+
+/// <summary>
+/// Whole frames of the showcase in a 1280 × 720 window (run under xvfb-run): shadows, three mirror
+/// cameras and 40 HUD-like quads, first drawn as the game draws (merged and instanced), then naively,
+/// one draw per mesh, in the same run.
+/// </summary>
+internal static class RenderBenchmarks
+{
+    // the two ways alternate in short blocks so that both meet the same machine load
+    private const int Warmup = 60, Block = 24, Settle = 4, Blocks = 20;
+
+    public static Measurement Showcase()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+        {
+            Console.WriteLine("render-showcase: needs a display; run it under xvfb-run.");
+            return default;
+        }
+        Application.TargetFrameRate = 0;
+        var engine = new Engine();
+        ContentCatalog.RegisterAll(engine.Scenes);
+        engine.Scenes.LoadScene("Dev/Showcase");
+        AddHudQuads(40);
+        var fast = new Phase();
+        var naive = new Phase();
+        int frame = 0;
+        long last = Stopwatch.GetTimestamp();
+        engine.Hooks.Add(FramePhase.EndOfFrame, () =>
+        {
+            long now = Stopwatch.GetTimestamp();
+            // this hook runs once per loop: the time since the last one is one whole frame, draw and swap included
+            int inRun = frame - Warmup;
+            if (inRun >= 0 && inRun % Block >= Settle)
+                (Graphics.NaiveDrawing ? naive : fast).Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, Graphics.DrawCalls);
+            last = now;
+            frame++;
+            Graphics.NaiveDrawing = frame >= Warmup && (frame - Warmup) / Block % 2 == 1;
+        });
+        using (var host = new DesktopHost("Quorvel render benchmark"))
+        {
+            host.AddLayer(new WorldRenderer());
+            host.AddLayer(new OverlayRenderer());
+            host.Run(engine, new HostOptions { Frames = Warmup + 2 * Blocks * Block });
+        }
+        Graphics.NaiveDrawing = false;
+        Console.WriteLine($"render-showcase naive: median {naive.Median:0.00} ms, {naive.DrawCalls} draw calls");
+        Console.WriteLine($"render-showcase speed-up: {naive.Median / fast.Median:0.0}x, draw calls {fast.DrawCalls} vs {naive.DrawCalls}");
+        return new Measurement(fast.Median, fast.Percentile(0.95), 0) { DrawCalls = fast.DrawCalls };
+    }
+
+    private static void AddHudQuads(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var quad = new GameObject("Hud" + i).AddComponent<OverlayQuad>();
+            quad.Position = new Vector2(20 + i % 10 * 62, 20 + i / 10 * 44);
+            quad.Size = new Vector2(54, 36);
+            quad.Color = new Color(0.1f, 0.14f, 0.2f, 0.55f);
+            quad.Border = i % 3 == 0 ? 2f : 0f;
+        }
+    }
+
+    private sealed class Phase
+    {
+        private readonly List<double> _times = new();
+        private readonly List<int> _calls = new();
+
+        /// <summary>The median number of draw calls of the sampled frames.</summary>
+        public int DrawCalls => _calls.Count == 0 ? 0 : _calls.Order().ElementAt(_calls.Count / 2);
+
+        public double Median => Percentile(0.5);
+
+        public void Add(double ms, int drawCalls)
+        {
+            _times.Add(ms);
+            _calls.Add(drawCalls);
+        }
+
+        public double Percentile(double p)
+        {
+            if (_times.Count == 0)
+                return 0;
+            var sorted = _times.Order().ToArray();
+            return sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
+        }
+    }
+}

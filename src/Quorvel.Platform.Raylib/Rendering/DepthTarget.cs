@@ -1,0 +1,50 @@
+using Raylib_cs;
+
+namespace Quorvel.Platform.Raylib;
+
+/// <summary>A frame buffer with only a depth texture (one layer of the sun's shadow map).</summary>
+internal sealed class DepthTarget
+{
+    private uint _framebuffer;
+
+    public Raylib_cs.Texture2D Depth;
+
+    public int Size { get; private set; }
+
+    public void Ensure(int size)
+    {
+        if (size == Size)
+            return;
+        Release();
+        _framebuffer = Rlgl.LoadFramebuffer();
+        uint depth = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(_framebuffer))
+            Debug.LogWarning("Shadow map frame buffer is incomplete; shadows may be missing.");
+        Depth = new Raylib_cs.Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
+        Size = size;
+    }
+
+    public void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(_framebuffer);
+        Rlgl.Viewport(0, 0, Size, Size);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    public void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
+    }
+
+    public void Release()
+    {
+        if (Size == 0)
+            return;
+        Rlgl.UnloadFramebuffer(_framebuffer);
+        Rlgl.UnloadTexture(Depth.Id);
+        Size = 0;
+    }
+}

@@ -1,0 +1,34 @@
+using RL = Raylib_cs.Raylib;
+
+namespace Quorvel.Platform.Raylib;
+
+/// <summary>Draws one frame of a layer and reads a render texture back (rendering checks under a virtual display).</summary>
+internal static class TextureReadback
+{
+    public static void DrawFrame(Engine engine, IRaylibLayer layer)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        layer.Draw(engine, RL.GetRenderWidth(), RL.GetRenderHeight());
+        RL.EndDrawing();
+    }
+
+    /// <summary>The pixels of <paramref name="texture"/>, rows from the bottom (as OpenGL keeps them).</summary>
+    public static unsafe Color[] Read(RenderTexture texture)
+    {
+        var gpu = TextureCache.GetTarget(texture);
+        var image = RL.LoadImageFromTexture(gpu.Texture);
+        try
+        {
+            var pixels = new Color[image.Width * image.Height];
+            var data = (byte*)image.Data;
+            for (int i = 0; i < pixels.Length; i++)
+                pixels[i] = Color.FromBytes(data[i * 4], data[i * 4 + 1], data[i * 4 + 2], data[i * 4 + 3]);
+            return pixels;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+}
