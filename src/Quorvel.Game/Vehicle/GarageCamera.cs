@@ -26,16 +26,19 @@ public sealed class GarageCamera : Component
     public GameObject? target;
     public Camera? garageCamera;
 
-    [NonSerialized] private Tween? _xTween, _yTween;
+    // the newest pair of eases and the pair before it: a fresh ease only starts moving a frame later
+    [NonSerialized] private Tween? _xTween, _yTween, _xPrevious, _yPrevious;
 
     protected override void Update()
     {
         ReadTouch();
         xPhaseTarget += delta.X * xSensitivity;
         yPhaseTarget = Math.Clamp(yPhaseTarget - delta.Y * ySensitivity, MinHeight, MaxHeight);
-        // a fresh ease every frame gives the orbit its lag; the newer one replaces the older
-        _xTween?.Kill();
-        _yTween?.Kill();
+        // a fresh ease every frame gives the orbit its lag; each one only leads for one frame, so
+        // older ones are let go instead of piling up
+        _xPrevious?.Kill();
+        _yPrevious?.Kill();
+        (_xPrevious, _yPrevious) = (_xTween, _yTween);
         _xTween = Tween.To(() => xPhase, v => xPhase = v, xPhaseTarget, EaseSeconds).SetTarget(this);
         _yTween = Tween.To(() => yPhase, v => yPhase = v, yPhaseTarget, EaseSeconds).SetTarget(this);
         Place();
@@ -44,8 +47,8 @@ public sealed class GarageCamera : Component
 
     protected override void OnDestroy()
     {
-        _xTween?.Kill();
-        _yTween?.Kill();
+        foreach (var tween in new[] { _xTween, _yTween, _xPrevious, _yPrevious })
+            tween?.Kill();
     }
 
     private void ReadTouch()

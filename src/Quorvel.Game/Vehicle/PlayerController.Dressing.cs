@@ -40,6 +40,10 @@ public sealed partial class PlayerController
         _model = AddModel(bodyRoot, MetaInfo.playerCarList[_carIndex]);
         if (_model is not null)
             FitToModel(bodyRoot, _model);
+        if (bodyRoot.Find("Car_Collider") is { } markers)
+            PlaceCornerMarkers(markers);
+        if (bodyRoot.Find("CameraRoot") is { } cameras)
+            PlaceMirrorCameras(cameras);
         if (GetComponent<Rigidbody>() is { } body)
             body.CenterOfMass = CarCenterOfMass;
     }
@@ -52,10 +56,6 @@ public sealed partial class PlayerController
         model.Layer = Layers.Player;
         foreach (var child in model.Transform.Children)
             child.GameObject.Layer = Layers.Player;
-        if (bodyRoot.Find("Car_Collider") is { } markers)
-            PlaceCornerMarkers(markers);
-        if (bodyRoot.Find("CameraRoot") is { } cameras)
-            PlaceMirrorCameras(cameras);
         CarFitting.FitBody(bodyRoot, model.Transform);
     }
 
