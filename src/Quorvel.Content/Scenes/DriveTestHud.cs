@@ -15,6 +15,7 @@ internal sealed class DriveTestHud : Component
     public Button? FlyOverButton;
     public Text? Status;
     public GameObject? Controls;
+    public GameObject? Cockpit;
 
     private PlayerController? _car;
     private CameraControlButton? _camera;
@@ -59,6 +60,7 @@ internal sealed class DriveTestHud : Component
     {
         bool cockpit = _camera?.GetCameraType() == CameraControlButton.Cockpit;
         bool reverse = _car?.gearButton?._cursorIndex == GearButton.Reverse;
+        Cockpit?.SetActive(cockpit);
         string[] cameras = ["LeftCamera", "RightCamera", "BackCamera"];
         for (int i = 0; i < Mirrors.Length; i++)
         {

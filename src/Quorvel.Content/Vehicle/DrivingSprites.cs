@@ -39,6 +39,7 @@ internal static partial class DrivingSprites
         atlas.Add(Folder + "pedal_brake", new(156, 160), c => Pedal(c, true, false));
         atlas.Add(Folder + "pedal_brake_on", new(156, 160), c => Pedal(c, true, true));
         atlas.Add(Folder + "mirror", new(64, 48), Mirror, new Vector4(20, 20, 20, 20));
+        atlas.Add(Folder + "cockpit", new(640, 360), Cockpit);
         foreach (var name in atlas.Names)
         {
             var path = name;

@@ -11,7 +11,7 @@ namespace Quorvel.Content.Tests;
 public class ScriptedDriveTests
 {
     /// <summary>The hash of <see cref="Drive"/> on x64 .NET 10 with 256-bit vectors.</summary>
-    private const ulong PinnedHash = 0;
+    private const ulong PinnedHash = 1951690508510187007;
 
     [Fact]
     public void TheScriptedDriveHashesTheSameEveryTime()
