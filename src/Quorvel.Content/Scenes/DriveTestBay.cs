@@ -10,6 +10,7 @@ internal sealed class DriveTestBay : Component
 {
     private int _inside;
     private bool _green;
+    private Material? _yellow, _greenLine;
 
     public bool IsCarInside => _inside >= 4 && FacesBay();
 
@@ -23,10 +24,10 @@ internal sealed class DriveTestBay : Component
         if (green == _green)
             return;
         _green = green;
-        var material = green ? ArtMaterials.LineGreen() : ArtMaterials.LineYellow();
+        var material = green ? _greenLine ??= ArtMaterials.LineGreen() : _yellow ??= ArtMaterials.LineYellow();
         foreach (var child in Transform.Children)
             if (child.GameObject.GetComponent<MeshRenderer>() is { } renderer)
-                renderer.Material = material;
+                renderer.SharedMaterial = material;
     }
 
     private void Count(Collider other, int by)

@@ -55,7 +55,7 @@ internal static partial class DriveTestScene
     {
         var go = new GameObject("MainCamera") { Tag = "MainCamera" };
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 42f;
+        camera.FieldOfView = 40f;
         camera.NearClipPlane = 0.2f;
         camera.FarClipPlane = 400f;
         camera.CullingMask = ~(1 << Layers.UI);

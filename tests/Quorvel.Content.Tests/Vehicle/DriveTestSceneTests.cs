@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Quorvel.Game;
 using Quorvel.Platform;
@@ -52,5 +53,49 @@ public class DriveTestSceneTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(GameObject.Find("pnlControls")!.ActiveSelf);
         Assert.Empty(UIManager.Instance.ViewStack);
+    }
+
+    [Fact]
+    public void TheDriveScriptParksTheCarAndEndsInTheCockpit()
+    {
+        using var lot = new DriveLot();
+        var script = InputScript.Load(Path.Combine(AppContext.BaseDirectory, "Scripts", "drive-test.txt"));
+        var folder = Directory.CreateTempSubdirectory("quorvel-drive-script-").FullName;
+        var previous = Environment.CurrentDirectory;
+        try
+        {
+            Environment.CurrentDirectory = folder;
+            Debug.RethrowExceptions = false; // the headless host only warns that it writes no screenshots
+            new HeadlessHost().Run(lot.Engine, new HostOptions { Script = script });
+            JsonObject Car(string file) => JsonNode.Parse(File.ReadAllText(Path.Combine(folder, file)))!["car"]!.AsObject();
+            var parked = Car("parked.json");
+            Assert.Equal(GearButton.Park, (int)parked["gear"]!);
+            Assert.True((double)parked["speed"]! < 0.05);
+            var cockpit = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "cockpit.json")))!;
+            Assert.Equal(CameraControlButton.Cockpit, (int)cockpit["camera"]!["type"]!);
+            Assert.Equal(GearButton.Drive, (int)cockpit["car"]!["gear"]!);
+            Assert.Equal(BreakAccelButton.Accel, (int)cockpit["car"]!["pedal"]!);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = previous;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, "Line_G")]
+    [InlineData(180f, "Line_Y")] // all four corners in, but facing out of the bay
+    public void TheBayTurnsGreenWithTheCarInsideFacingItsWay(float yaw, string outline)
+    {
+        using var lot = new DriveLot();
+        lot.Hold(0.05f, Key.Digit1);
+        lot.Body.Position = DriveTestScene.BayPosition;
+        lot.Body.Rotation = Angles.AngleAxis(yaw, Vector3.UnitY);
+        lot.Run(0.5f);
+
+        var bay = GameObject.Find("GameRoot/MissionObject/ParkingArea")!;
+        Assert.Equal(outline, bay.Transform.Find("Outline")!.GameObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Name);
+        Assert.Equal(0f, lot.Car.crashImmunDistance); // between the parked cars without touching them
     }
 }
