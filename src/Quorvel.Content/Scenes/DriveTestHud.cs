@@ -10,6 +10,8 @@ namespace Quorvel.Content;
 /// </summary>
 internal sealed class DriveTestHud : Component
 {
+    private const string EngineSound = "Sounds/SFX/engine";
+
     public GameObject[] Mirrors = [];
     public Button? CameraButton;
     public Button? FlyOverButton;
@@ -30,6 +32,13 @@ internal sealed class DriveTestHud : Component
         _camera?.SetCamera();
         CameraButton?.OnClick.AddListener(() => _camera?.ChangeCameraStatus());
         FlyOverButton?.OnClick.AddListener(FlyOver);
+        AudioManager.Instance.PlaySFX(EngineSound, 0f, 0f, true); // the stage's HUD runs the engine while playing
+    }
+
+    protected override void OnDestroy()
+    {
+        if (AudioManager.HasInstance)
+            AudioManager.Instance.StopSFX(EngineSound);
     }
 
     protected override void Update()
