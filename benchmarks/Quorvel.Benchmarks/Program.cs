@@ -16,6 +16,8 @@ public static class Program
         ["physics-stage-second"] = PhysicsBenchmarks.StageSecond,
         ["physics-car"] = PhysicsBenchmarks.Car,
         ["car-figures"] = CarFigures.Run,
+        ["player-car-lot"] = PlayerCarBenchmarks.OneStep,
+        ["player-car-lot-second"] = PlayerCarBenchmarks.Second,
         ["tweens-1k"] = TweenBenchmarks.ThousandTweens,
         ["render-showcase"] = RenderBenchmarks.Showcase,
     };

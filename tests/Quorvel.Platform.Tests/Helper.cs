@@ -2,25 +2,6 @@ using Quorvel.Platform;
 
 namespace Quorvel.Platform.Tests;
 
-/// <summary>A fresh headless engine per test, with faults thrown instead of logged.</summary>
-internal static class Helper
-{
-    public const float Frame = 1f / 60f;
-
-    public static Engine NewEngine()
-    {
-        Debug.RethrowExceptions = true;
-        Debug.WriteToConsole = false;
-        return new Engine();
-    }
-
-    public static void Frames(this Engine engine, int count, float seconds = Frame)
-    {
-        for (int i = 0; i < count; i++)
-            engine.Frame(seconds);
-    }
-}
-
 /// <summary>Writes each hook it receives into a shared journal as "name:Hook".</summary>
 internal class Recorder : Component
 {

@@ -10,5 +10,6 @@ internal static class DevScenes
         scenes.Register("Dev/Blank", _ => { });
         scenes.Register(UIGalleryScene.Path, _ => UIGalleryScene.Build());
         scenes.Register("Dev/Showcase", ShowcaseScene.Build);
+        scenes.Register(DriveTestScene.Path, DriveTestScene.Build);
     }
 }

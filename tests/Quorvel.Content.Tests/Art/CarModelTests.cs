@@ -25,7 +25,7 @@ public class CarModelTests
 
     private static GameObject Load(string name)
     {
-        ArtHelper.NewEngine();
+        Helper.NewEngine();
         Resources.Clear();
         CarBuilder.RegisterTemplates();
         var template = Resources.Load<GameObject>(CarBuilder.TemplateFolder + name);

@@ -11,7 +11,7 @@ public class EffectsTests
     [MemberData(nameof(OneShots))]
     public void OneShotEffectsPlayAndRemoveThemselves(string name)
     {
-        var engine = ArtHelper.NewEngine();
+        var engine = Helper.NewEngine();
         var effect = name == "Crash" ? Effects.CrashBurst() : Effects.PickupSparkle();
         var ps = effect.GetComponent<ParticleSystem>()!;
         engine.Frame(1f / 60f);
@@ -24,7 +24,7 @@ public class EffectsTests
     [Fact]
     public void LoopingEffectsKeepGoing()
     {
-        var engine = ArtHelper.NewEngine();
+        var engine = Helper.NewEngine();
         var marker = Effects.BayMarker();
         for (int i = 0; i < 300; i++)
             engine.Frame(1f / 60f);

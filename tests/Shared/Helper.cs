@@ -1,8 +1,8 @@
 using Quorvel.Platform;
 
-namespace Quorvel.Game.Tests;
+namespace Quorvel;
 
-/// <summary>A fresh headless engine per test, with faults thrown instead of logged.</summary>
+/// <summary>A fresh headless engine per test, with faults thrown instead of logged; shared by every test project.</summary>
 internal static class Helper
 {
     public const float Frame = 1f / 60f;
