@@ -1,0 +1,7 @@
+// STUB: replaced by the owner's file at merge
+namespace Quorvel.Game;
+
+public class CameraMovePopup : ViewBase
+{
+    public static string GetViewName() => nameof(CameraMovePopup);
+}

@@ -1,0 +1,9 @@
+// STUB: replaced by the owner's file at merge
+using Quorvel.Platform;
+
+namespace Quorvel.Game;
+
+public class PlayerController : Component
+{
+    public void SetButton() { }
+}
