@@ -28,7 +28,7 @@ public partial class GameView
         {
             Refresh();
             yield return new WaitForSeconds(ShieldStep);
-            _itemTime -= ShieldStep;
+            _itemTime = MathF.Round(_itemTime - ShieldStep, 4); // no float drift: the last step lands on zero
             if (_itemTime <= 0f)
             {
                 _itemTime = 0f;
