@@ -24,10 +24,22 @@ internal static class ResultTemplates
         view.txtCoin = Widgets.Add<ScoreText>(root, "txtCoin");
         view.buttonBonus = Widgets.Add(root, "pnButtons/buttonBonus");
         view.pnButtons = Widgets.Add(root, "pnButtons");
-        view.TimeIcon = Widgets.Add(root, "TimeIcon");
-        view.TotalCoinIcon = Widgets.Add(root, "TotalCoinIcon");
+        view.TimeIcon = Pop(Widgets.Add(root, "TimeIcon"));
+        Pop(view.txtTimePlay.GameObject);
+        view.TotalCoinIcon = Pop(Widgets.Add(root, "TotalCoinIcon"));
         view.StarImages = [.. Enumerable.Range(0, 3).Select(i => Widgets.Add<Image>(root, "imgStar" + i))];
         return root;
+    }
+
+    /// <summary>A 0.2 s entry animation whose end tells the screen, as the real ones do.</summary>
+    private static GameObject Pop(GameObject target)
+    {
+        target.AddComponent<PassOn>();
+        var animation = target.AddComponent<Animation>();
+        animation.PlayAutomatically = false;
+        animation.Clip = new AnimationClip("pop").Scale("", (0f, System.Numerics.Vector3.Zero), (0.2f, System.Numerics.Vector3.One))
+            .Event(0.2f, nameof(PassOn.Done));
+        return target;
     }
 
     private static GameObject Revival()
@@ -55,4 +67,10 @@ internal static class ResultTemplates
         root.GetComponent<StoreScreen>()!.txtCurrentShield = Widgets.Add<Text>(root, "txtCurrentShield");
         return root;
     }
+}
+
+/// <summary>Sends "NextAnimation" up from the parent when an entry animation ends.</summary>
+public sealed class PassOn : Component
+{
+    public void Done() => Transform.Parent?.GameObject.SendMessageUpwards("NextAnimation");
 }
