@@ -11,6 +11,7 @@ internal static partial class ScreensScene
     {
         ["Hud"] = () => Hud(0, 1, false),
         ["HudCockpit"] = () => Hud(1, 2, true),
+        ["HudRight"] = HudRight,
         ["HudTutorial"] = HudTutorial,
         ["Tutorial1"] = () => Tutorial(1),
         ["Tutorial3"] = () => Tutorial(3),
@@ -48,6 +49,20 @@ internal static partial class ScreensScene
         var view = Hud(0, 0, false);
         var target = view?.Transform.Find(stage == 1 ? "btnCameraControl" : "btnHand")?.LocalPosition ?? default;
         Show<TutorialPopup>(("stageNum", stage), ("targetPos", target), ("exit", Nothing));
+    }
+
+    // the mirrored layout, without keeping the switch in the player's settings
+    private static void HudRight()
+    {
+        var view = Hud(0, 1, true);
+        if (view is null)
+            return;
+        view.Transform.Find("imgFront")?.GameObject.SetActive(false);
+        var main = MainManager.Instance;
+        int type = main.GetControlType();
+        main.SetControlType(1);
+        view.Refresh();
+        main.SetControlType(type);
     }
 
     private static void HudTutorial()

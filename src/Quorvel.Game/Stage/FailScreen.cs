@@ -5,8 +5,6 @@ namespace Quorvel.Game;
 /// <summary>The end of a failed run: retry, go home, or a video for a little gold.</summary>
 public sealed class FailScreen : ViewBase
 {
-    private const string Click = "Sounds/SFX/menu_click";
-
     private LambdaFunc? _exit, _retry;
     private int _stage;
 
@@ -29,6 +27,7 @@ public sealed class FailScreen : ViewBase
             txtLevel.Value = "LEVEL " + _stage;
         if (txtPark is not null)
             txtPark.Value = mission;
+        AudioManager.Instance.PlaySFX("Sounds/SFX/lose");
         AdsManager.Instance.ShowBanner();
     }
 
@@ -36,7 +35,7 @@ public sealed class FailScreen : ViewBase
     {
         if (!CanClick())
             return;
-        Utils.PlayClickSound(Click);
+        Utils.PlayClickSound(UIConstants.DefaultButtonSound);
         _retry?.Invoke();
         lockButton = SceneLoader.IsSceneLoading;
         AdsManager.Instance.ShowInterstitial();
@@ -48,7 +47,7 @@ public sealed class FailScreen : ViewBase
     {
         if (!CanClick())
             return;
-        Utils.PlayClickSound(Click);
+        Utils.PlayClickSound(UIConstants.DefaultButtonSound);
         _exit?.Invoke();
         lockButton = SceneLoader.IsSceneLoading;
         AdsManager.Instance.ShowInterstitial();

@@ -25,6 +25,7 @@ public partial class GameView
     {
         Time.TimeScale = _gameMode == GameMode.GM_MULTI ? 1f : 0f;
         ReleaseControls();
+        AudioManager.Instance.StopSFX(EngineSound); // the engine is quiet behind the pause; the resume's refresh restarts it
         var options = new Dictionary<string, object>
         {
             ["retry"] = Callback(GameAction.GA_RETRY),
@@ -56,6 +57,7 @@ public partial class GameView
         if (main.GetItem(0) < 1)
         {
             Time.TimeScale = 0f;
+            AudioManager.Instance.StopSFX(EngineSound);
             var options = new Dictionary<string, object> { ["isItem"] = true, ["exit"] = new LambdaFunc(Resume) };
             UIManager.Instance.Show("ShopPopup", options);
             return;

@@ -7,6 +7,9 @@ public partial class GameView
     private const int CockpitCamera = 3;
     private const int ReverseGear = 2;
 
+    // mirror pictures at twice the frame's canvas size stay sharp on large windows
+    private const float MirrorDensity = 2f;
+
     /// <summary>Gives each mirror camera a picture of the size of its frame and shows it in the frame.</summary>
     private void BindMirrors()
     {
@@ -21,7 +24,7 @@ public partial class GameView
             return;
         if (camera.TargetTexture is null)
         {
-            var size = frame.RectTransform.Rect.Size;
+            var size = frame.RectTransform.Rect.Size * MirrorDensity;
             camera.TargetTexture = new RenderTexture(Math.Max(16, (int)size.X), Math.Max(16, (int)size.Y))
             {
                 Name = camera.GameObject.Name,

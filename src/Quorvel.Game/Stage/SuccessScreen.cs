@@ -48,6 +48,7 @@ public sealed partial class SuccessScreen : ViewBase
         if (txtTimePlay is not null)
             txtTimePlay.Value = FormatTime(timePlay);
         StartEntry();
+        AudioManager.Instance.PlaySFX("Sounds/SFX/win");
         PulseBonusButton();
         AdsManager.Instance.ShowBanner();
         ReportMissions();

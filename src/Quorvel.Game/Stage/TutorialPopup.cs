@@ -46,12 +46,19 @@ public sealed partial class TutorialPopup : ViewBase
         {
             case 1: PlayCameraLesson(); break;
             case 3: PlaySteeringLesson(); break;
-            case 2 or 4: Close(); break;
+            case 2 or 4: StartCoroutine(CloseNextFrame()); break;
         }
     }
 
     // the demonstration plays to its end
     public override void BackKeyAction() { }
+
+    // shown and closed in one call, the popup would stay in the view stack: it closes once it is in
+    private System.Collections.IEnumerator CloseNextFrame()
+    {
+        yield return null;
+        Close();
+    }
 
     private void Close()
     {

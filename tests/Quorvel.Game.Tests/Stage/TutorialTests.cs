@@ -87,4 +87,18 @@ public class TutorialTests
         Assert.Equal(Vector3.Zero, finger.LocalPosition);
         Assert.Equal(-31f, Angles.ToEuler(finger.Rotation).Z - 360f, 2);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void TheLessonOfAStageWithoutOneClosesAtOnceAndLeavesNothingOpen(int number)
+    {
+        using var stage = new StageFixture();
+        bool started = false;
+        var options = new Dictionary<string, object> { ["stageNum"] = number, ["exit"] = new LambdaFunc(() => started = true) };
+        UIManager.Instance.Show(TutorialPopup.GetViewName(), options);
+        stage.Engine.Frames(2);
+        Assert.True(started);
+        Assert.Null(UIManager.Instance.GetView(TutorialPopup.GetViewName()));
+    }
 }
