@@ -16,6 +16,15 @@ internal static class Startup
         Quorvel.Game.GameServices.Audio = new Quorvel.Game.AudioManagerService();
         Debug.Log($"Quorvel {Application.Version} starting; data in {WritableFolder.Path}");
         DesktopServices.Install();
+        UseGameViews();
+    }
+
+    // the stand-ins draw with the game's own views; the view manager shows the loading view at start-up
+    private static void UseGameViews()
+    {
+        DesktopServices.Ads!.Presenter = new UiAdPresenter();
+        DesktopServices.Rating!.View = new UiRatingView();
+        Quorvel.Game.GameServices.Startup = new Quorvel.Game.ServiceStartup(new Quorvel.Game.ViewStartupServices());
     }
 
     /// <summary>The sound device for a window; headless runs keep the silent backend.</summary>

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Quorvel.Platform;
+
+namespace Quorvel.Game;
+
+/// <summary>The lobby store: buys shields with gold.</summary>
+public sealed class StoreScreen : ViewBase
+{
+    public const string NoGoldTitle = "Alter";
+    public const string NoGoldBody = "You don't have enough coin to purchase!";
+
+    private LambdaFunc _exitCallback = () => { };
+
+    public Text? txtCurrentShield;
+
+    /// <summary>The player's gold, when the template shows it.</summary>
+    public Text? txtGold;
+
+    public static string GetViewName() => nameof(StoreScreen);
+
+    public override void Initialize(Dictionary<string, object> options)
+    {
+        Refresh();
+        if (ViewOptions.TryGet(options, "exit", out LambdaFunc exit))
+            _exitCallback = exit;
+    }
+
+    public void Refresh()
+    {
+        var main = MainManager.Instance;
+        if (txtCurrentShield is not null)
+            txtCurrentShield.Value = "Owned : " + main.GetItem(0).ToString(CultureInfo.InvariantCulture);
+        if (txtGold is not null)
+            txtGold.Value = main.GetUserGold().ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    public void BuyShield()
+    {
+        Utils.PlayClickSound(UIConstants.DefaultButtonSound);
+        if (MainManager.Instance.BuyItem(0))
+            Refresh();
+        else
+            ShowNativeMessage(NoGoldTitle, NoGoldBody);
+    }
+
+    public void ClosePanel()
+    {
+        UIManager.Instance.Hide(GetViewName(), false);
+        Utils.PlayClickSound(UIConstants.DefaultButtonSound);
+        _exitCallback();
+    }
+
+    // Esc closes the store as its close button does
+    public override void BackKeyAction() => ClosePanel();
+
+    // the desktop has no system message box: the game's own OK box says it
+    private static void ShowNativeMessage(string title, string body)
+    {
+        Debug.Log($"StoreScreen: {title}: {body}");
+        var options = new Dictionary<string, object> { ["type"] = MessagePopupType.MP_TYPE_OK, ["msg"] = body };
+        UIManager.Instance.Show(MessagePopup.GetViewName(), options);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Quorvel.Platform;
+
+namespace Quorvel.Game;
+
+public partial class GameView
+{
+    private const int ParkGear = 3;
+    private const int AcceleratorPedal = 1, BrakePedal = 2;
+
+    // the finger nudges down and to the right, towards the pedal it points at
+    private static readonly Vector3 _pedalJump = 20f * Vector3.Normalize(new Vector3(1f, -2f, 0f));
+
+    /// <summary>The tutorial's next control to press: accelerator, reverse, brake, then park.</summary>
+    private void RefreshTutorialPointer()
+    {
+        if (_imgTutoPointer is null)
+            return;
+        if (!_isTutorial || _gP != GamePhase.GP_PLAYING || !PointAtNextControl(_imgTutoPointer))
+            _imgTutoPointer.Hide();
+    }
+
+    private bool PointAtNextControl(TutorialPointerImage pointer)
+    {
+        int controlType = MainManager.Instance.GetControlType();
+        int pedal = Pedals?.GetCursor() ?? 0;
+        if (_isOnParkingArea)
+        {
+            if (pedal == BrakePedal)
+                return PointAtGear(pointer, ParkGear, controlType);
+            return PointAt(pointer, _imgBreak, new Vector3(20f, 20f, 0f), _pedalJump, false);
+        }
+        if (_stageNumber == 2 && Gear?.GetCursor() != ReverseGear)
+            return PointAtGear(pointer, ReverseGear, controlType);
+        if (_stageNumber == 1 && pedal != AcceleratorPedal)
+            return PointAt(pointer, _imgAccel, Vector3.Zero, _pedalJump, false);
+        return false;
+    }
+
+    private bool PointAtGear(TutorialPointerImage pointer, int gear, int controlType)
+    {
+        if (controlType is not (0 or 1) || Gear is not { } lever || gear >= lever._imgGear.Count)
+            return false;
+        var image = lever._imgGear[gear].Transform;
+        return controlType == 0
+            ? PointAt(pointer, image, Vector3.Zero, new Vector3(-20f, 0f, 0f), false)
+            : PointAt(pointer, image, Vector3.Zero, new Vector3(20f, 0f, 0f), true);
+    }
+
+    private static bool PointAt(TutorialPointerImage pointer, Component? target, Vector3 offset, Vector3 jump, bool isReverse)
+    {
+        if (target is null)
+            return false;
+        pointer.SetTarget(target.Transform.Position + offset, jump, isReverse);
+        return true;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Collections;
+using Quorvel.Platform;
+
+namespace Quorvel.Game;
+
+/// <summary>
+/// The first scene's entry: starts the managers behind a small loading view, then goes to the lobby after
+/// three seconds, or straight into the stage the command line asked for.
+/// </summary>
+public sealed class IntroScene : Component
+{
+    private const float IntroSeconds = 3f;
+
+    public static string GetScenePath() => "Scene/Intro";
+
+    protected override void Start()
+    {
+        IntroStartup.Run();
+        StartCoroutine(Launch.Stage > 0 ? StartLaunchedStage() : GoToMain());
+    }
+
+    private static IEnumerator GoToMain()
+    {
+        yield return new WaitForSeconds(IntroSeconds);
+        SceneLoader.Instance.SceneLoad(MainScene.GetScenePath(), 0, GameMode.GM_STAGE, false, null);
+    }
+
+    // a developer run skips the logo wait: the managers are up once this first frame is over
+    private static IEnumerator StartLaunchedStage()
+    {
+        yield return null;
+        var mode = Launch.Mode switch
+        {
+            "challenge" => GameMode.GM_CHALLENGE,
+            "multi" => GameMode.GM_MULTI,
+            _ => GameMode.GM_STAGE,
+        };
+        Debug.Log($"IntroScene: --stage {Launch.Stage} ({mode})");
+        SceneLoader.Instance.SceneLoad(GameScene.GetScenePath(), Launch.Stage, mode, false, null);
+    }
+}
