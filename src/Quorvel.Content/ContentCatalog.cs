@@ -12,6 +12,7 @@ public static class ContentCatalog
     {
         GameSprites.Register();
         ViewTemplates.Register();
+        WorldTemplates.Register();
         DevScenes.Register(scenes);
         GameScenes.Register(scenes);
         SoundBank.Register();

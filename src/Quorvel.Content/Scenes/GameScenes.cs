@@ -9,6 +9,6 @@ internal static class GameScenes
     {
         scenes.Register("Scene/Intro", _ => { new GameObject("IntroScene"); Quorvel.Game.IntroStartup.Run(); });
         scenes.Register("Scene/Main", _ => new GameObject("MainScene"));
-        scenes.Register("Scene/Game", _ => new GameObject("GameScene"));
+        scenes.Register("Scene/Game", GameSceneContent.Build);
     }
 }

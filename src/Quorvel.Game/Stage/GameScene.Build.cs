@@ -10,6 +10,7 @@ namespace Quorvel.Game;
 /// </summary>
 public partial class GameScene : Component
 {
+    public const string ScenePath = "Scene/Game";
     public const string GameRootName = "GameRoot";
     public const string ObjectGroup = "Object";
     public const string PlaneGroup = "Plane";
