@@ -38,7 +38,7 @@ public sealed class MapBuilder
 
     public MapBuilder Start(float x, float z, float yaw) => Add(Map.InGamePlayer, PlayerCar, new Vector3(x, 0, z), yaw, null);
 
-    /// <summary>A goal; bays are taken in the order they are added. Scale narrows or shortens a bay.</summary>
+    /// <summary>A goal; bays are taken in the order they are added. Scale (in tenths, as maps store it) narrows or shortens a bay.</summary>
     public MapBuilder Goal(float x, float z, float yaw, string template = Bay, float widthScale = 1f, float lengthScale = 1f) =>
         Add(Map.InGameMissionObject, template, new Vector3(x, 0, z), yaw, new Vector3(widthScale, 1f, lengthScale));
 

@@ -144,9 +144,14 @@ public partial class GameScene : Component
         placed.SetActive(remains);
     }
 
+    // the merged meshes live with the border pieces: the plane group keeps only what the map placed
     private static void CombineScenery(Dictionary<string, Transform> groups)
     {
-        StaticBatching.Combine(groups[PlaneGroup].GameObject);
+        var plane = groups[PlaneGroup];
+        int placed = plane.ChildCount;
+        StaticBatching.Combine(plane.GameObject);
+        foreach (var batch in plane.Children.Skip(placed).ToArray())
+            batch.SetParent(groups[DecoGroup], true);
         StaticBatching.Combine(groups[DecoGroup].GameObject);
     }
 }

@@ -14,7 +14,7 @@ public static partial class Stages
         .Start(0, -10f, 0)
         .Goal(3.4f, 36f, 180);
 
-    // drive to the dead end, turn round on the turntable, leave through the checkpoint and park
+    // through the checkpoint at the dead end, round on the turntable, back out and into the bay
     private static MapBuilder Stage22() => new MapBuilder().Tile(0, 0)
         .Wall(-2.8f, -3f, -2.8f, 5.5f).Wall(2.8f, -3f, 2.8f, 5.5f)
         .Wall(-2.8f, 5.5f, -5f, 5.5f).Wall(2.8f, 5.5f, 5f, 5.5f)
@@ -24,8 +24,8 @@ public static partial class Stages
         .Column(10f, -9f, 90, "c.cc", 1)
         .Thing("Item_Coin", -8f, 8f)
         .NorthScenery(0, 10f)
-        .Start(0, 0f, 0)
-        .Goal(0, -4.6f, 180, "CheckPoint")
+        .Start(0, -8f, 0)
+        .Goal(0, 6.6f, 0, "CheckPoint")
         .Goal(-10f, -9.6f, 270);
 
     // an underground-style deck: pillars between the stalls narrow every way in
@@ -53,7 +53,7 @@ public static partial class Stages
         .Row(-6.8f, -9f, 180, "cc.cc", 11)
         .NorthScenery(0, -8f)
         .Start(-10f, -3.5f, 90)
-        .Goal(0, 8f, 0, widthScale: 0.85f);
+        .Goal(0, 8f, 0, widthScale: 0.8f);
 
     // three bays on two levels of the lot, the way in through a gate, coins along the way
     private static MapBuilder Stage25() => new MapBuilder().Tiles(0, 0, 0, 1)
@@ -106,7 +106,7 @@ public static partial class Stages
         .Thing("Item_Star", 9f, -10.5f)
         .NorthScenery(0, 6f)
         .Start(-4f, -11f, 0)
-        .Goal(-9.8f, -1.8f, 0, lengthScale: 0.95f)
+        .Goal(-9.8f, -1.8f, 0)
         .Goal(10.2f, 9.5f, 0, widthScale: 0.9f);
 
     // a long lot: three checkpoints in a zigzag, then a short bay
@@ -122,7 +122,7 @@ public static partial class Stages
         .Goal(-8f, 4f, 0, "CheckPoint")
         .Goal(8f, 28f, 0, "CheckPoint")
         .Goal(-8f, 50f, 0, "CheckPoint")
-        .Goal(0, 68f, 0, lengthScale: 0.92f);
+        .Goal(0, 68f, 0, lengthScale: 0.9f);
 
     // the final lot: a gate, a patrol car, a cart, three bays, and a star and a life worth the detour
     private static MapBuilder Stage30() => new MapBuilder().Tiles(0, 0, 1, 1)
