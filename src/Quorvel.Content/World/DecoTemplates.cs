@@ -30,7 +30,8 @@ internal static class DecoTemplates
         Kerb(cell, Side.South);
         Lamps(cell, Side.South);
         Hedges(cell, -Half + 3.2f);
-        Trees(cell, 1, new Vector2(-12, -6), new Vector2(12, 12), 9);
+        Flowers(cell, 11, new Vector2(-13, -10.5f), new Vector2(13, -8.5f), 7);
+        Trees(cell, 1, new Vector2(-13, -7), new Vector2(13, 13), 15);
         return cell;
     }
 
@@ -39,7 +40,8 @@ internal static class DecoTemplates
         var cell = Cell("deco_2");
         Kerb(cell, Side.West);
         Kerb(cell, Side.North);
-        Trees(cell, 2, new Vector2(-8, -12), new Vector2(12, 8), 7);
+        Flowers(cell, 12, new Vector2(-11, 6), new Vector2(8, 11), 4);
+        Trees(cell, 2, new Vector2(-7, -13), new Vector2(13, 7), 11);
         WorldParts.Attach(cell, WorldParts.Visual("Bench", SceneryMeshes.Bench, true), new Vector3(-11.5f, 0, 11.5f), 225f);
         return cell;
     }
@@ -49,7 +51,8 @@ internal static class DecoTemplates
         var cell = Cell("deco_3");
         foreach (var side in Enum.GetValues<Side>())
             Kerb(cell, side);
-        Trees(cell, 3, new Vector2(-10, -10), new Vector2(10, 10), 6);
+        Flowers(cell, 13, new Vector2(-11, -11), new Vector2(11, 11), 6);
+        Trees(cell, 3, new Vector2(-10, -10), new Vector2(10, 10), 8);
         return cell;
     }
 
@@ -61,14 +64,14 @@ internal static class DecoTemplates
         post.AddComponent<MeshRenderer>().Material = ArtMaterials.VertexLit;
         post.GetComponent<MeshRenderer>()!.IsStatic = true;
         WorldParts.Box(post, new Vector3(0, 0.4f, 0), new Vector3(0.3f, 0.8f, 0.3f));
-        Trees(cell, 4, new Vector2(-6, -6), new Vector2(12, 12), 6);
+        Trees(cell, 4, new Vector2(-8, -8), new Vector2(13, 13), 10);
         return cell;
     }
 
     private static GameObject CornerFiller()
     {
         var cell = Cell("deco_side2");
-        Trees(cell, 5, new Vector2(-10, -10), new Vector2(10, 10), 5);
+        Trees(cell, 5, new Vector2(-12, -12), new Vector2(12, 12), 9);
         return cell;
     }
 
@@ -76,8 +79,7 @@ internal static class DecoTemplates
 
     private static GameObject Cell(string name)
     {
-        var cell = WorldParts.Visual(name, ArtKit.GroundTile(new Vector2(GameScene.TileSize, GameScene.TileSize), Palette.Grass, 0.5f),
-            true, ArtMaterials.Grass);
+        var cell = WorldParts.Visual(name, GroundTemplates.GrassMesh, true, ArtMaterials.Grass);
         GroundTemplates.Floor(cell);
         cell.AddComponent<OutAreaObject>();
         return cell;
@@ -116,6 +118,17 @@ internal static class DecoTemplates
             var p = new Vector3(Lerp(min.X, max.X, random), 0, Lerp(min.Y, max.Y, random));
             var tree = WorldParts.Attach(cell, i % 3 == 2 ? Props.Bush() : Props.Tree(), p, (float)random.NextDouble() * 360f);
             tree.Transform.LocalScale = new Vector3(0.9f + (float)random.NextDouble() * 0.6f);
+        }
+    }
+
+    // low beds of flowers in the lot's colours
+    private static void Flowers(GameObject cell, int seed, Vector2 min, Vector2 max, int count)
+    {
+        var random = new Random(seed * 104729);
+        for (int i = 0; i < count; i++)
+        {
+            var p = new Vector3(Lerp(min.X, max.X, random), 0, Lerp(min.Y, max.Y, random));
+            WorldParts.Attach(cell, WorldParts.Visual("Flowers", SceneryMeshes.FlowerBed(i % 3), true), p, (float)random.NextDouble() * 360f);
         }
     }
 

@@ -16,6 +16,7 @@ public static class GameSceneContent
         RenderSettings.Reset();
         UIRoot().AddComponent<GameScene>();
         _ = new GameObject(GameScene.GameRootName);
+        Meadow();
         var sun = new GameObject("Sun");
         sun.Transform.EulerAngles = new Vector3(48f, 28f, 0f);
         sun.AddComponent<Light>();
@@ -23,6 +24,15 @@ public static class GameSceneContent
         camera.AddComponent<Camera>().FieldOfView = 50f;
         camera.GetComponent<Camera>()!.FarClipPlane = 500f;
         camera.AddComponent<LotCamera>();
+    }
+
+    // grass to the horizon under the stage's own border
+    private static void Meadow()
+    {
+        var meadow = Props.Make("Meadow", ArtKit.GroundTile(new Vector2(900, 900), Color.Lerp(Palette.Grass, Palette.GrassDark, 0.35f), 0.5f),
+            false, ArtMaterials.Grass);
+        meadow.Transform.Position = new Vector3(0, -0.06f, 0);
+        meadow.GetComponent<MeshRenderer>()!.CastShadows = false;
     }
 
     private static GameObject UIRoot()

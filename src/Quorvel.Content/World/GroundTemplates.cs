@@ -15,6 +15,12 @@ internal static class GroundTemplates
 
     public static readonly int[] LineLengths = [4, 6, 10, 15, 30];
 
+    private static Mesh? _asphalt, _grass, _details;
+
+    public static Mesh AsphaltMesh => _asphalt ??= PatchyGround.Build("Asphalt", Tile, Palette.Asphalt, Palette.AsphaltDark, 0.35f, 0.25f);
+
+    public static Mesh GrassMesh => _grass ??= PatchyGround.Build("Grass", Tile, Palette.LeafLight, Palette.GrassDark, 0.55f, 0.5f);
+
     public static void Register(string folder)
     {
         Resources.RegisterTemplate(folder + "Ground", Ground);
@@ -27,16 +33,46 @@ internal static class GroundTemplates
 
     public static GameObject Ground()
     {
-        var go = WorldParts.Visual("Ground", ArtKit.GroundTile(new Vector2(Tile, Tile), Palette.Asphalt), true, ArtMaterials.Asphalt);
+        var go = WorldParts.Visual("Ground", AsphaltMesh, true, ArtMaterials.Asphalt);
+        Details(go);
         Floor(go);
         return go;
     }
 
     public static GameObject GrassTile()
     {
-        var go = WorldParts.Visual("Ground_Grass", ArtKit.GroundTile(new Vector2(Tile, Tile), Palette.Grass, 0.5f), true, ArtMaterials.Grass);
+        var go = WorldParts.Visual("Ground_Grass", GrassMesh, true, ArtMaterials.Grass);
         Floor(go);
         return go;
+    }
+
+    // a manhole, a drain and a couple of old oil stains, so tiles read as a used lot
+    private static void Details(GameObject tile)
+    {
+        var details = WorldParts.Visual("Details", _details ??= BuildDetails(), true);
+        details.GetComponent<MeshRenderer>()!.CastShadows = false;
+        WorldParts.Attach(tile, details);
+    }
+
+    private static Mesh BuildDetails()
+    {
+        var b = new MeshBuilder();
+        var stain = Color.FromHex("#555C66");
+        foreach (var (x, z, r) in new[] { (-6.5f, -3.2f, 0.9f), (-5.6f, -2.6f, 0.5f), (8.2f, 6.4f, 0.7f) })
+        {
+            var ring = new Vector3[10];
+            for (int i = 0; i < 10; i++)
+                ring[i] = new Vector3(x + MathF.Cos(MathF.Tau * i / 10) * r * (1 + 0.25f * MathF.Sin(i * 2.1f)), 0.006f,
+                    z + MathF.Sin(MathF.Tau * i / 10) * r * 0.7f);
+            ArtKit.Fan(b, ring, Vector3.UnitY, stain, Surface.Matte);
+        }
+        var cover = new Vector3[16];
+        for (int i = 0; i < 16; i++)
+            cover[i] = new Vector3(11.5f + MathF.Cos(MathF.Tau * i / 16) * 0.45f, 0.008f, -11f + MathF.Sin(MathF.Tau * i / 16) * 0.45f);
+        ArtKit.Fan(b, cover, Vector3.UnitY, Palette.TrimDark, Surface.Trim);
+        for (int i = 0; i < 5; i++)
+            ArtKit.Box(b, new Vector3(-12.6f + i * 0.18f, 0.005f, 11.8f), new Vector3(0.08f, 0.01f, 0.7f), Palette.TrimDark, Surface.Trim);
+        return b.Build("GroundDetails");
     }
 
     /// <summary>The collider the wheels stand on: a slab under the tile, on the ground layer.</summary>

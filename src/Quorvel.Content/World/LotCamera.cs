@@ -10,8 +10,10 @@ namespace Quorvel.Content;
 /// </summary>
 public sealed class LotCamera : Component
 {
-    public float Pitch = 52f;
-    public float Margin = 0.62f;
+    public float Pitch = 50f;
+
+    /// <summary>Metres of the border around the lot kept in view.</summary>
+    public float Border = 1.5f;
 
     private Camera? _camera;
 
@@ -54,15 +56,34 @@ public sealed class LotCamera : Component
 
     private static float Heading() => WorldLinks.PlayerRoot()?.Transform.EulerAngles.Y ?? 0f;
 
+    // the nearest distance from which every corner of the lot, with a strip of its border, is in view
     private void Frame(List<Vector3> tiles, float yaw)
     {
-        var min = tiles.Aggregate(Vector3.Min) - new Vector3(GameScene.TileSize / 2f, 0, GameScene.TileSize / 2f);
-        var max = tiles.Aggregate(Vector3.Max) + new Vector3(GameScene.TileSize / 2f, 0, GameScene.TileSize / 2f);
+        var half = new Vector3(GameScene.TileSize / 2f + Border, 0, GameScene.TileSize / 2f + Border);
+        var min = tiles.Aggregate(Vector3.Min) - half;
+        var max = tiles.Aggregate(Vector3.Max) + half;
         var centre = (min + max) / 2;
-        float radius = (max - min).Length() / 2;
-        float distance = radius * Margin / MathF.Tan(_camera!.FieldOfView * Angles.Deg2Rad / 2) + 6f;
         var look = Angles.ToQuaternion(Pitch, yaw, 0);
+        var forward = Vector3.Transform(Vector3.UnitZ, look);
+        var inverse = Quaternion.Inverse(look);
+        float tanY = MathF.Tan(_camera!.FieldOfView * Angles.Deg2Rad / 2), tanX = tanY * _camera.Aspect;
+        Vector3[] corners =
+        [
+            new(min.X, 0, min.Z), new(max.X, 0, min.Z), new(min.X, 0, max.Z), new(max.X, 0, max.Z),
+            new(min.X, 2, min.Z), new(max.X, 2, min.Z), new(min.X, 2, max.Z), new(max.X, 2, max.Z),
+        ];
+        bool Fits(float distance) => corners.All(p =>
+        {
+            var local = Vector3.Transform(p - (centre - forward * distance), inverse);
+            return local.Z > 1f && MathF.Abs(local.X) <= local.Z * tanX && MathF.Abs(local.Y) <= local.Z * tanY;
+        });
+        float near = 5f, far = 400f;
+        for (int i = 0; i < 30; i++)
+        {
+            float mid = (near + far) / 2;
+            (near, far) = Fits(mid) ? (near, mid) : (mid, far);
+        }
         Transform.Rotation = look;
-        Transform.Position = centre - Vector3.Transform(Vector3.UnitZ, look) * distance;
+        Transform.Position = centre - forward * far;
     }
 }

@@ -18,6 +18,26 @@ internal static class SceneryMeshes
     public static Mesh WindmillTower => _windmillTower ??= BuildWindmillTower();
     public static Mesh WindmillBlades => _windmillBlades ??= BuildWindmillBlades();
 
+    private static readonly Mesh?[] _flowers = new Mesh?[3];
+
+    /// <summary>A low round bed of leaves dotted with flowers of one of three colours.</summary>
+    public static Mesh FlowerBed(int kind) => _flowers[kind] ??= BuildFlowers(kind);
+
+    private static Mesh BuildFlowers(int kind)
+    {
+        Color[] colours = [Color.FromHex("#F07AAE"), Color.FromHex("#FFD43A"), Color.FromHex("#F4F3EF")];
+        var b = new MeshBuilder();
+        var random = new Random(31 + kind);
+        ArtKit.Ball(b, new Vector3(0, 0.05f, 0), 0.55f, 3, 7, Palette.GrassDark, Surface.Matte);
+        for (int i = 0; i < 9; i++)
+        {
+            float a = MathF.Tau * i / 9 + (float)random.NextDouble(), r = 0.15f + 0.3f * (float)random.NextDouble();
+            ArtKit.Box(b, new Vector3(MathF.Cos(a) * r, 0.5f + 0.08f * (float)random.NextDouble(), MathF.Sin(a) * r),
+                new Vector3(0.12f, 0.06f, 0.12f), colours[kind], Surface.Matte);
+        }
+        return b.Build("Flowers");
+    }
+
     private static Mesh BuildLamp()
     {
         var b = new MeshBuilder();

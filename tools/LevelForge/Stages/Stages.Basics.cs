@@ -8,6 +8,9 @@ public static partial class Stages
         .Wall(-13f, 12.2f, 13f, 12.2f)
         .Thing("Object_Arrow", 0, -3f).Thing("Object_Arrow", 0, 1.5f)
         .Plane("Sign_Parking", 13.5f, 12.8f)
+        .Row(-12.2f, -10.5f, 0, "cc", 4).Row(8.8f, -10.5f, 0, "sc", 8)
+        .Plane("Planter_4", -9f, -0.5f).Plane("Planter_4", 9f, -0.5f)
+        .Plane("Lamp", -5f, -4f, 90f).Plane("Lamp", 5f, -4f, 270f)
         .NorthScenery(0, -6f)
         .Start(0, -9f, 0)
         .Goal(0, 8f, 0);
@@ -18,6 +21,7 @@ public static partial class Stages
         .Wall(-13f, -12.2f, 13f, -12.2f)
         .Row(-6.8f, 9f, 180, "cs.sc", 7)
         .Thing("Object_Arrow", 0, -2f, 180f)
+        .Plane("Planter_4", -9f, 0.5f, 90f).Plane("Planter_4", 9f, 0.5f, 90f)
         .NorthScenery(0, 5f)
         .Start(0, 4f, 0)
         .Goal(0, -8f, 0);
@@ -29,6 +33,7 @@ public static partial class Stages
         .Row(-10.2f, 10f, 180, "sc.", 9)
         .Thing("Object_Arrow", -8f, -3f).Thing("Object_Arrow", -2f, 5.2f, 90f)
         .Plane("Planter_4", -3f, -11f)
+        .Row(4.8f, -11.5f, 0, "cc", 12).Plane("Planter_4", -12.5f, 4f, 90f).Plane("Lamp", -12.5f, -4f, 90f)
         .NorthScenery(0, -2f)
         .Start(-8f, -10f, 0)
         .Goal(8f, 5.4f, 90);
@@ -39,6 +44,7 @@ public static partial class Stages
         .Wall(-12.2f, -9f, -12.2f, 14f)
         .Column(8f, 0f, 90, "cs.c", 11)
         .Thing("Object_Arrow", 8f, -6f)
+        .Row(-11f, -11.5f, 0, "cc", 2).Plane("Planter_4", 0f, -12f)
         .NorthScenery(0, 3f, windmill: true)
         .Start(6.5f, -11f, 0)
         .Goal(-8f, 5f, 270);
@@ -104,6 +110,8 @@ public static partial class Stages
         .Row(-10.2f, 34f, 0, "cs.b.cc", 14)
         .Wall(-13f, 38.2f, 13f, 38.2f)
         .Row(-10.2f, 0, 0, "cc", 3).Row(6.8f, 0, 0, "cc", 9)
+        .Row(6.8f, -11f, 0, "cs", 15).Plane("Planter_6", -10f, -10f, 90f)
+        .Plane("Planter_6", -9.5f, 24f).Plane("Planter_6", 9.5f, 24f).Plane("Tree", -12.5f, 18f).Plane("Tree", 12.5f, 18f)
         .Plane("Sign_Parking", -5.5f, 13.2f)
         .NorthScenery(1, -6f, windmill: true)
         .Start(-2.4f, -9f, 0)

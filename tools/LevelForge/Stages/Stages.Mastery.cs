@@ -129,6 +129,7 @@ public static partial class Stages
         .Wall(-15f, 14f, 25.2f, 14f).Wall(30.2f, 14f, 45f, 14f)
         .Thing("Object_Gate", 30.2f, 14f)
         .Row(-10.2f, -9f, 180, "ccbc.cc", 4).Plane("Planter_6", 20f, -10f)
+        .Row(-10.2f, 7.5f, 180, "ccc", 12).Plane("Planter_4", 16f, 9f)
         .Mover("Object_PatrolCar", 42f, -2f, 270, 4, 2, 30)
         .Row(-10.2f, 24f, 180, "cc.ccbccc", 10).Row(-10.2f, 37.5f, 0, "ccbcc.cccc", 1)
         .Wall(-13f, 41.5f, 43f, 41.5f)

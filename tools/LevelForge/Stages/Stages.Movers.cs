@@ -114,6 +114,8 @@ public static partial class Stages
         .Wall(-13f, 41.5f, 43f, 41.5f)
         .Row(20.4f, 24f, 180, "cc.cc", 5).Row(20.4f, 37.5f, 0, "c.ccc", 13)
         .Row(-10.2f, -6f, 0, "cccc", 3).Row(24f, -6f, 0, "ccc", 11)
+        .Row(-10.2f, 6f, 180, "cc.c", 16).Row(24f, 6f, 180, "c.cc", 7)
+        .Plane("Planter_6", -5f, 0f).Plane("Planter_6", 29f, 0f).Plane("Lamp", 40f, 0f)
         .Thing("Item_Coin", 38f, 18f).Thing("Item_Coin", 20f, 30.7f)
         .NorthScenery(1, 30f, windmill: true).NorthScenery(1, 0f)
         .Start(13f, -10f, 0)
