@@ -9,7 +9,7 @@ namespace Quorvel.Game;
 /// parking bays and checkpoints their progress (<see cref="RefreshMission"/>). Each keeps the run's
 /// crash count, star, bay count and bay flag, then refreshes the HUD, whose last step may end the run.
 /// </summary>
-public partial class GameView
+public partial class GameView : ViewBase
 {
     public const string CrashParticlePath = "Prefabs/Particle/Particle_Crash";
     public const string PointParticleName = "Particle_Point";
