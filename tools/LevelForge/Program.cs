@@ -46,11 +46,13 @@ public static class Program
         foreach (int stage in stages.Count > 0 ? stages : Enumerable.Range(1, StageCatalog.StageCount))
         {
             var watch = System.Diagnostics.Stopwatch.StartNew();
-            var results = StageCheck.Run(host.Build(GameMode.GM_STAGE, stage), StageCheck.Shape(car));
+            var root = host.Build(GameMode.GM_STAGE, stage);
+            int draws = root.GetComponentsInChildren<MeshRenderer>().Count(r => !r.IsBatched);
+            var results = StageCheck.Run(root, StageCheck.Shape(car));
             bool ok = results.All(r => r.Reached);
             failed += ok ? 0 : 1;
             var steps = string.Join("; ", results.Select(r => $"{r.Goal} {(r.Reached ? "ok" : "FAILED")} {r.Distance:0}m {r.Reversals}R {r.Expansions}n"));
-            Console.WriteLine($"stage {stage,2}: {(ok ? "ok" : "FAILED")} in {watch.ElapsedMilliseconds} ms - {steps}");
+            Console.WriteLine($"stage {stage,2}: {(ok ? "ok" : "FAILED")} in {watch.ElapsedMilliseconds} ms, {draws} meshes drawn - {steps}");
         }
         return failed;
     }

@@ -144,14 +144,29 @@ public partial class GameScene : Component
         placed.SetActive(remains);
     }
 
-    // the merged meshes live with the border pieces: the plane group keeps only what the map placed
+    // merged meshes live with the border pieces, so the map's groups keep only what the map placed;
+    // objects that can never move (parked cars and the like) are merged with the scenery
     private static void CombineScenery(Dictionary<string, Transform> groups)
     {
-        var plane = groups[PlaneGroup];
-        int placed = plane.ChildCount;
-        StaticBatching.Combine(plane.GameObject);
-        foreach (var batch in plane.Children.Skip(placed).ToArray())
-            batch.SetParent(groups[DecoGroup], true);
+        foreach (var placed in groups[ObjectGroup].Children)
+            if (IsStill(placed.GameObject))
+                foreach (var renderer in placed.GameObject.GetComponentsInChildren<MeshRenderer>())
+                    renderer.IsStatic = true;
+        CombineInto(groups[PlaneGroup], groups[DecoGroup]);
+        CombineInto(groups[ObjectGroup], groups[DecoGroup]);
         StaticBatching.Combine(groups[DecoGroup].GameObject);
     }
+
+    private static void CombineInto(Transform group, Transform batches)
+    {
+        int placed = group.ChildCount;
+        StaticBatching.Combine(group.GameObject);
+        foreach (var batch in group.Children.Skip(placed).ToArray())
+            batch.SetParent(batches, true);
+    }
+
+    /// <summary>True when nothing in the object's tree can move it or change how it looks: only meshes and solid colliders.</summary>
+    private static bool IsStill(GameObject placed) =>
+        placed.GetComponentsInChildren<Component>(true).All(c => c is Platform.Transform or MeshFilter or MeshRenderer or Collider { IsTrigger: false });
+
 }

@@ -115,4 +115,33 @@ public class GameSceneBuildTests : IDisposable
         Assert.Empty(Names(GameScene.DecoGroup));
         Assert.NotNull(scene.View);
     }
+
+    [Fact]
+    public void StillSceneryIsMergedAndTheGroupsKeepOnlyWhatTheMapPlaced()
+    {
+        var scene = NewScene();
+        var mesh = new MeshBuilder();
+        mesh.AddQuad(new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(1, 0, 0), Color.White);
+        var quad = mesh.Build("Quad");
+        GameObject Drawn(string name, bool isStatic)
+        {
+            var go = new GameObject(name);
+            go.AddComponent<MeshFilter>().Mesh = quad;
+            go.AddComponent<MeshRenderer>().SharedMaterial = new Material("Shared");
+            go.GetComponent<MeshRenderer>()!.IsStatic = isStatic;
+            go.AddComponent<BoxCollider>();
+            return go;
+        }
+        Resources.RegisterTemplate("Prefabs/Ingame/Plane/Kerb", () => Drawn("Kerb", true));
+        Resources.RegisterTemplate("Prefabs/Ingame/Object/Parked", () => Drawn("Parked", false));
+        Resources.RegisterTemplate("Prefabs/Ingame/Object/Rolling", () => WorldFixture.With<Rigidbody>(Drawn("Rolling", false)));
+        Map(LevelMap.StagePath(1), new GSE_MainClass { InGamePlane = [Entry("Kerb")], InGameObject = [Entry("Parked"), Entry("Rolling")] });
+        scene.Build(GameMode.GM_STAGE, 1);
+        Assert.Equal(["Kerb"], Names(GameScene.PlaneGroup));
+        Assert.Equal(["Parked", "Rolling"], Names(GameScene.ObjectGroup));
+        var renderers = Group(GameScene.ObjectGroup).GameObject.GetComponentsInChildren<MeshRenderer>();
+        Assert.Equal([true, false], renderers.Select(r => r.IsBatched));
+        Assert.True(Group(GameScene.PlaneGroup).GetChild(0).GameObject.GetComponent<MeshRenderer>()!.IsBatched);
+        Assert.NotEmpty(Group(GameScene.DecoGroup).GameObject.GetComponentsInChildren<StaticBatch>());
+    }
 }
