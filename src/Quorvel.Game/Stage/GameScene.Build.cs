@@ -57,39 +57,43 @@ public partial class GameScene : Component
         string text = LevelMap.ReadText(MapPath(gm, stageNumber));
         if (text.Length > 0)
         {
-            var map = LevelMap.Parse(text);
             var grounds = new List<Cell>();
-            foreach (var entry in map.InGamePlane)
-            {
-                PlacePlane(entry, groups[PlaneGroup], grounds);
-                if (batch.Step())
+            foreach (bool pause in PlaceEntries(LevelMap.Parse(text), groups, gm, stageNumber, grounds, batch))
+                if (pause)
                     yield return null;
-            }
-            foreach (var entry in map.InGamePlayer)
-            {
-                LevelMap.Place(entry, LevelMap.PlayerFolder, groups[PlayerGroup]);
-                if (batch.Step())
-                    yield return null;
-            }
-            int coinCounter = 0;
-            foreach (var entry in map.InGameObject)
-            {
-                PlaceObject(entry, groups[ObjectGroup], gm, stageNumber, ref coinCounter);
-                if (batch.Step())
-                    yield return null;
-            }
-            foreach (var entry in map.InGameMissionObject)
-            {
-                LevelMap.Place(entry, LevelMap.MissionObjectFolder, groups[MissionObjectGroup]);
-                if (batch.Step())
-                    yield return null;
-            }
             Decorate(grounds, groups[DecoGroup]);
             CombineScenery(groups);
         }
         _view?.SetChild2();
         UIManager.Instance.Hide(LoadingViewName, false);
         yield return null;
+    }
+
+    /// <summary>Places the map's planes, players, objects and bays in that order, telling after each whether to pause.</summary>
+    private static IEnumerable<bool> PlaceEntries(GSE_MainClass map, Dictionary<string, Transform> groups, GameMode gm, int stageNumber,
+        List<Cell> grounds, BuildBatch batch)
+    {
+        foreach (var entry in map.InGamePlane)
+        {
+            PlacePlane(entry, groups[PlaneGroup], grounds);
+            yield return batch.Step();
+        }
+        foreach (var entry in map.InGamePlayer)
+        {
+            LevelMap.Place(entry, LevelMap.PlayerFolder, groups[PlayerGroup]);
+            yield return batch.Step();
+        }
+        int coinCounter = 0;
+        foreach (var entry in map.InGameObject)
+        {
+            PlaceObject(entry, groups[ObjectGroup], gm, stageNumber, ref coinCounter);
+            yield return batch.Step();
+        }
+        foreach (var entry in map.InGameMissionObject)
+        {
+            LevelMap.Place(entry, LevelMap.MissionObjectFolder, groups[MissionObjectGroup]);
+            yield return batch.Step();
+        }
     }
 
     private void ShowViews(GameMode gm, int stageNumber, Dictionary<string, object> option)
@@ -143,30 +147,4 @@ public partial class GameScene : Component
             && MainManager.Instance.GetStageCoinIsRemain(stageNumber, coin.itemIndex);
         placed.SetActive(remains);
     }
-
-    // merged meshes live with the border pieces, so the map's groups keep only what the map placed;
-    // objects that can never move (parked cars and the like) are merged with the scenery
-    private static void CombineScenery(Dictionary<string, Transform> groups)
-    {
-        foreach (var placed in groups[ObjectGroup].Children)
-            if (IsStill(placed.GameObject))
-                foreach (var renderer in placed.GameObject.GetComponentsInChildren<MeshRenderer>())
-                    renderer.IsStatic = true;
-        CombineInto(groups[PlaneGroup], groups[DecoGroup]);
-        CombineInto(groups[ObjectGroup], groups[DecoGroup]);
-        StaticBatching.Combine(groups[DecoGroup].GameObject);
-    }
-
-    private static void CombineInto(Transform group, Transform batches)
-    {
-        int placed = group.ChildCount;
-        StaticBatching.Combine(group.GameObject);
-        foreach (var batch in group.Children.Skip(placed).ToArray())
-            batch.SetParent(batches, true);
-    }
-
-    /// <summary>True when nothing in the object's tree can move it or change how it looks: only meshes and solid colliders.</summary>
-    private static bool IsStill(GameObject placed) =>
-        placed.GetComponentsInChildren<Component>(true).All(c => c is Platform.Transform or MeshFilter or MeshRenderer or Collider { IsTrigger: false });
-
 }
