@@ -2,7 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Content;
 
-/// <summary>Scenes for developers: the bare engine, the widget gallery and the 3D showcase.</summary>
+/// <summary>Scenes for developers: the bare engine, the widget gallery, the 3D showcase and the lobby tour.</summary>
 internal static class DevScenes
 {
     public static void Register(SceneManager scenes)
@@ -10,5 +10,6 @@ internal static class DevScenes
         scenes.Register("Dev/Blank", _ => { });
         scenes.Register(UIGalleryScene.Path, _ => UIGalleryScene.Build());
         scenes.Register("Dev/Showcase", ShowcaseScene.Build);
+        scenes.Register(LobbyScene.Path, LobbyScene.Build);
     }
 }

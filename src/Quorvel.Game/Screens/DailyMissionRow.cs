@@ -23,7 +23,7 @@ public sealed class DailyMissionRow : Component
         Debug.Log("Calling set mission:" + mission.type);
         Wire();
         misionOrder = mission.missionOrder;
-        SetText(missionDesc, mission.Description, Color.White);
+        SetText(missionDesc, mission.Description, null);
         SetText(missionReward, "+" + mission.Reward.ToString(CultureInfo.InvariantCulture), null);
         if (imgMission is not null && ResourceManager.Instance.Load<Sprite>(IconOf(mission.type), true) is { } icon)
             imgMission.Sprite = icon;

@@ -114,6 +114,8 @@ public sealed class LevelView : ViewBase
             animation.Enabled = ready;
             if (ready && !animation.IsPlaying)
                 animation.Play();
+            else if (!ready)
+                icon.Transform.LocalScale = System.Numerics.Vector3.One; // stopped mid-pulse otherwise
         }
         if (icon.GetComponent<Image>() is not { } picture)
             return;

@@ -16,6 +16,9 @@ public sealed class SelectStageView : ViewBase, IVirtualListSource
     public Button? buttonNext, buttonPreview, buttonClose;
     public int currentPage;
 
+    /// <summary>Optional: "page / pages" under the grid.</summary>
+    public Text? txtPage;
+
     public static string GetViewName() => nameof(SelectStageView);
 
     protected override void SetChild()
@@ -106,5 +109,7 @@ public sealed class SelectStageView : ViewBase, IVirtualListSource
             buttonPreview.Interactable = page > 0;
         if (buttonNext is not null)
             buttonNext.Interactable = page < PageCount - 1;
+        if (txtPage is not null)
+            txtPage.Value = $"{page + 1} / {PageCount}";
     }
 }
