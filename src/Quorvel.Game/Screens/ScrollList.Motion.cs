@@ -53,9 +53,10 @@ public sealed partial class ScrollList
     {
         int c = Math.Clamp(CenterPage, 0, Math.Max(_indexCount - 1, 0));
         float target = _itemLength * c;
-        if (MathF.Abs(target - _scrollPoint) <= 1f)
+        if (target == _scrollPoint)
             return;
-        _scrollPoint += (target - _scrollPoint) / 2f;
+        // halfway each frame; the last unit at once, so pages rest on whole pixels
+        _scrollPoint = MathF.Abs(target - _scrollPoint) <= 1f ? target : _scrollPoint + (target - _scrollPoint) / 2f;
         Refresh();
     }
 
