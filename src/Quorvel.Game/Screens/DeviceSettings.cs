@@ -28,12 +28,15 @@ public static class DeviceSettings
         return list.OrderBy(r => r.Width * r.Height).ToList();
     }
 
-    /// <summary>Everything at start-up: window, frame rate, loudness and language.</summary>
+    /// <summary>
+    /// At start-up: window, frame rate, overall loudness and language (the progress manager sets the music
+    /// and effects levels with their switches).
+    /// </summary>
     public static void Apply(HardWareInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
         ApplyDisplay(info);
-        ApplyVolumes(info);
+        AudioListener.Volume = Level(info.masterVolume);
         ApplyLanguage(info);
     }
 
