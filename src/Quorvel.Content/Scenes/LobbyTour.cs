@@ -31,7 +31,10 @@ internal sealed class LobbyTour : Component
             ["title"] = TextManager.Instance.GetText(TextList.REWARD_SUCCESS), ["gold"] = 500,
         })),
         ("quit-ask", g => g.BackKeyAction()),
+        ("car-pictures", _ => CarSheet()),
     ];
+
+    private static GameObject? _sheet;
 
     private int _frame, _step = -1;
 
@@ -41,6 +44,8 @@ internal sealed class LobbyTour : Component
             return;
         _frame = 0;
         _step = (_step + 1) % _steps.Length;
+        if (_sheet is { IsDestroyed: false })
+            GameObject.Destroy(_sheet);
         var garage = UIManager.Instance.GetView<GarageScreen>() ?? UIManager.Instance.Show<GarageScreen>();
         if (garage is null)
             return;
@@ -55,6 +60,23 @@ internal sealed class LobbyTour : Component
         var views = UIManager.Instance;
         while (views.ViewStack.Count > 0 && views.ViewStack[0] != garage)
             views.Hide(views.ViewStack[0].ViewName, false);
+    }
+
+    /// <summary>Every car picture on one card, to look them over.</summary>
+    private static void CarSheet()
+    {
+        CloseAbove(UIManager.Instance.GetView<GarageScreen>()!);
+        var root = UIManager.Instance.uiRootTransform!;
+        var card = Ui.Image("pnlCarSheet", root, "Sprites/02_common/panel", new System.Numerics.Vector2(1240, 560)).RectTransform;
+        for (int i = 0; i < MetaInfo.playerCarList.Count; i++)
+        {
+            var image = Ui.Image("imgCar" + i, card, GarageScreen.CarIconFolder + MetaInfo.playerCarList[i],
+                new System.Numerics.Vector2(200, 110), new System.Numerics.Vector2(-510 + i % 6 * 204, 180 - i / 6 * 180));
+            image.PreserveAspect = true;
+            Ui.Label("lblCar" + i, card, CarNames.Of(i), 18, new System.Numerics.Vector2(200, 24),
+                new System.Numerics.Vector2(-510 + i % 6 * 204, 110 - i / 6 * 180));
+        }
+        _sheet = card.GameObject;
     }
 
     private static void Show(string view) => UIManager.Instance.Show(view, _none);

@@ -55,6 +55,8 @@ internal static class GarageScreenTemplate
     {
         view.btnPreview = Ui.IconButton("btnPreview", root, "back", new Vector2(-360, 10), 110);
         view.btnNext = Ui.IconButton("btnNext", root, "next", new Vector2(360, 10), 110);
+        view.imgPreviewCar = Neighbour("imgPreviewCar", view.btnPreview.Transform);
+        view.imgNextCar = Neighbour("imgNextCar", view.btnNext.Transform);
         var plate = Ui.Image("pnlCarName", root, LobbySprites.Main + "pill", new Vector2(360, 64), new Vector2(0, -170)).RectTransform;
         plate.GameObject.GetComponent<Image>()!.RaycastTarget = false;
         view.txtCarName = LobbyUi.Caption("txtCarName", plate, "City Hybrid", 34, new Vector2(300, 48), new Vector2(0, 2),
@@ -66,6 +68,17 @@ internal static class GarageScreenTemplate
         Ui.Image("imgCheck", inUse, Common + "icon_check", new Vector2(30, 30), new Vector2(-48, 2)).RaycastTarget = false;
         LobbyUi.Caption("lblInUse", inUse, "IN USE", 22, new Vector2(90, 30), new Vector2(14, 2), UiPalette.YellowEdge);
         view.objInUse = inUse.GameObject;
+    }
+
+    /// <summary>A small picture of the car an arrow leads to, under the arrow.</summary>
+    private static Image Neighbour(string name, Transform arrow)
+    {
+        var plate = Ui.Image("imgPlate", arrow, LobbySprites.Main + "pill", new Vector2(124, 70), new Vector2(0, -92));
+        plate.RaycastTarget = false;
+        var car = Ui.Image(name, plate.RectTransform, null, new Vector2(112, 62), new Vector2(0, 2));
+        car.PreserveAspect = true;
+        car.RaycastTarget = false;
+        return car;
     }
 
     private static void BottomBar(RectTransform root, GarageScreen view)

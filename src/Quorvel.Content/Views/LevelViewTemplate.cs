@@ -39,12 +39,16 @@ internal static class LevelViewTemplate
     private static void Header(RectTransform root, LevelView view)
     {
         view.btnBack = Ui.IconButton("btnBack", root, "back", new Vector2(-582, 305), 80);
-        LobbyUi.Caption("lblTitle", root, "STAGE MAP", 44, new Vector2(320, 60), new Vector2(-380, 305), UiPalette.BlueEdge)
+        LobbyUi.Caption("lblTitle", root, "STAGE MAP", 44, new Vector2(300, 60), new Vector2(-400, 305), UiPalette.BlueEdge)
             .Color = UiPalette.YellowTop;
-        view.txtCurrentShield = LobbyUi.Counter("pnlShield", root, Common + "shield", new Vector2(-70, 305), 150, "0");
-        view.txtStar = LobbyUi.Counter("pnlStar", root, Common + "star", new Vector2(110, 305), 200, "0 / 900");
-        view.txtCoin = LobbyUi.Counter("pnlGold", root, Common + "coin", new Vector2(325, 305), 210, "10,000");
-        view.btnStore = Ui.IconButton("btnStore", root, "cart", new Vector2(474, 305), 72);
+        var car = Ui.Image("imgCar", root, null, new Vector2(120, 66), new Vector2(-205, 305));
+        car.PreserveAspect = true;
+        car.RaycastTarget = false;
+        view.imgCar = car;
+        view.txtCurrentShield = LobbyUi.Counter("pnlShield", root, Common + "shield", new Vector2(-60, 305), 140, "0");
+        view.txtStar = LobbyUi.Counter("pnlStar", root, Common + "star", new Vector2(120, 305), 200, "0 / 900");
+        view.txtCoin = LobbyUi.Counter("pnlGold", root, Common + "coin", new Vector2(337, 305), 210, "10,000");
+        view.btnStore = Ui.IconButton("btnStore", root, "cart", new Vector2(484, 305), 72);
         var free = Ui.IconButton("btnFreeCoin", root, "video", new Vector2(576, 305), 84);
         free.GameObject.GetComponent<Image>()!.Sprite = Ui.Sprite(LobbySprites.Main + "btn_round_green");
         view.btnFreeCoin = free;

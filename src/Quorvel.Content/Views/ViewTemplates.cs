@@ -8,6 +8,7 @@ public static class ViewTemplates
     public static void Register()
     {
         LobbySprites.Register();
+        CarPortraitSprites.Register();
         Resources.RegisterTemplate("UI/UIRoot", UIRootTemplate.Build);
         Resources.RegisterTemplate("UI/Popup/MessagePopup", MessagePopupTemplate.Build);
         RegisterLobby();

@@ -26,9 +26,14 @@ public sealed partial class GarageScreen : ViewBase
     /// <summary>The car model on show.</summary>
     public GameObject? CurrentCar;
 
+    public const string CarIconFolder = "Sprites/00_main/shop/cars_icon/";
+
     /// <summary>Optional: the car's name, its place in the ring and the badge of the car being driven.</summary>
     public Text? txtCarName, txtCarCount;
     public GameObject? objInUse;
+
+    /// <summary>Optional: pictures of the cars either side in the ring, by the arrows.</summary>
+    public Image? imgPreviewCar, imgNextCar;
 
     private int _shownCarIndex = -1;
     private Coroutine? _build;
@@ -79,6 +84,9 @@ public sealed partial class GarageScreen : ViewBase
         SetText(txtCarName, CarNames.Of(currentCarIndex));
         SetText(txtCarCount, $"{currentCarIndex + 1} / {MetaInfo.playerCarList.Count}");
         objInUse?.SetActive(owned && manager.GetCarIndex() == currentCarIndex);
+        int count = MetaInfo.playerCarList.Count;
+        ShowIcon(imgPreviewCar, (currentCarIndex - 1 + count) % count);
+        ShowIcon(imgNextCar, (currentCarIndex + 1) % count);
         LoadCar();
     }
 
@@ -110,6 +118,18 @@ public sealed partial class GarageScreen : ViewBase
             RootCar = objectNode;
         CurrentCar = null; // emptied with the showroom's nodes
         SetCarState();
+    }
+
+    /// <summary>The picture of car <paramref name="carIndex"/>, or null.</summary>
+    public static Sprite? CarIcon(int carIndex) =>
+        carIndex >= 0 && carIndex < MetaInfo.playerCarList.Count
+            ? ResourceManager.Instance.Load<Sprite>(CarIconFolder + MetaInfo.playerCarList[carIndex], true)
+            : null;
+
+    private static void ShowIcon(Image? image, int carIndex)
+    {
+        if (image is not null)
+            image.Sprite = CarIcon(carIndex);
     }
 
     private static void SetText(Text? label, string value)

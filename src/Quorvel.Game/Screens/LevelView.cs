@@ -17,6 +17,9 @@ public sealed class LevelView : ViewBase
 
     public Button? btnFreeCoin, btnStore, btnBack;
 
+    /// <summary>Optional: the picture of the car the player drives.</summary>
+    public Image? imgCar;
+
     public static string GetViewName() => nameof(LevelView);
 
     protected override void OnEnable()
@@ -58,6 +61,8 @@ public sealed class LevelView : ViewBase
             txtCoin.Value = manager.GetUserGold().ToString("N0");
         if (txtStar is not null)
             txtStar.Value = manager.GetTotalStar() + " / " + MetaInfo.stageCount * 3;
+        if (imgCar is not null)
+            imgCar.Sprite = GarageScreen.CarIcon(manager.GetCarIndex());
         ShowVideoReady(AdsManager.Instance.IsRewardedAvailable());
     }
 
