@@ -65,7 +65,9 @@ internal static class CarPortraitSprites
                 var normal = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[t[i]], place));
                 if (Vector3.Dot(normal, forward) >= 0f)
                     continue; // faces away
-                var (a, b, d) = (Vector3.Transform(v[t[i]], place), Vector3.Transform(v[t[i + 1]], place), Vector3.Transform(v[t[i + 2]], place));
+                var a = Vector3.Transform(v[t[i]], place);
+                var b = Vector3.Transform(v[t[i + 1]], place);
+                var d = Vector3.Transform(v[t[i + 2]], place);
                 Vector2 Flat(Vector3 p) => new(Vector3.Dot(p, right), Vector3.Dot(p, up));
                 float depth = Vector3.Dot((a + b + d) / 3f, forward);
                 faces.Add(new Face(Flat(a), Flat(b), Flat(d), depth, Shade(mesh.Colors[t[i]], paint, normal)));

@@ -48,7 +48,9 @@ internal static class GarageShowroomTemplate
         ArtKit.Box(b, c + new Vector3(0, 0, Half), new Vector3(Half * 2, WallHeight, 0.4f), Wall);
         ArtKit.Box(b, c + new Vector3(-Half, 0, 0), new Vector3(0.4f, WallHeight, Half * 2), Wall);
         ArtKit.Box(b, c + new Vector3(Half, 0, 0), new Vector3(0.4f, WallHeight, Half * 2), Wall);
-        foreach (var (normal, along) in new[] { (Vector3.UnitZ, Vector3.UnitX), (-Vector3.UnitZ, Vector3.UnitX), (Vector3.UnitX, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitZ) })
+        (Vector3 Normal, Vector3 Along)[] faces =
+            [(Vector3.UnitZ, Vector3.UnitX), (-Vector3.UnitZ, Vector3.UnitX), (Vector3.UnitX, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitZ)];
+        foreach (var (normal, along) in faces)
         {
             var face = new Vector3(_spot.X, 0, _spot.Z) - normal * (Half - 0.25f);
             var size = along * (Half * 2 - 1) + Vector3.Abs(normal) * 0.12f;
@@ -78,10 +80,12 @@ internal static class GarageShowroomTemplate
         foreach (var at in new[] { new Vector3(-9, 0, -11), new Vector3(-11, 0, -8), new Vector3(9.5f, 0, -11.5f) })
             for (int k = 0; k < 4; k++)
                 ArtKit.Frustum(b, s + at + new Vector3(0, k * 0.36f, 0), 0.6f, 0.6f, 0.34f, 14, Color.FromHex("#22262C"), Surface.Trim);
-        foreach (var (at, size) in new[] { (new Vector3(-4, 0.7f, -13.6f), new Vector3(2.4f, 1.4f, 1f)), (new Vector3(-1, 0.55f, -13.7f), new Vector3(2.2f, 1.1f, 0.8f)) })
+        (Vector3 At, Vector3 Size)[] chests = [(new(-4, 0.7f, -13.6f), new(2.4f, 1.4f, 1f)), (new(-1, 0.55f, -13.7f), new(2.2f, 1.1f, 0.8f))];
+        foreach (var (at, size) in chests)
         {
             ArtKit.Box(b, s + at, size, Palette.Red);
-            ArtKit.Box(b, s + at + new Vector3(0, size.Y / 2 - 0.25f, size.Z / 2), new Vector3(size.X - 0.3f, 0.06f, 0.04f), Color.FromHex("#DDE2EA"), Surface.Gloss);
+            var handle = s + at + new Vector3(0, size.Y / 2 - 0.25f, size.Z / 2);
+            ArtKit.Box(b, handle, new Vector3(size.X - 0.3f, 0.06f, 0.04f), Color.FromHex("#DDE2EA"), Surface.Gloss);
         }
         foreach (var at in new[] { new Vector3(6, 0, -9), new Vector3(7.5f, 0, -8), new Vector3(9, 0, -7), new Vector3(-7, 0, 6) })
             b.Append(Content.Props.ConeMesh, Matrix4x4.CreateTranslation(s + at), Color.White);

@@ -56,18 +56,20 @@ internal static class LobbySprites
             c.Circle(V(48, 51), 42, SpritePaint.Shadow(UiPalette.Shadow, 6));
             c.Circle(V(48, 48), 42, SpritePaint.Fill(UiPalette.RedEdge));
             c.Circle(V(48, 44), 40, SpritePaint.Fill(SpriteGradient.Vertical(4, 84, UiPalette.RedTop, UiPalette.RedBottom)));
-            c.Circle(V(48, 30), 24, SpritePaint.Fill(SpriteGradient.Vertical(6, 50, Color.White.WithAlpha(0.4f), Color.White.WithAlpha(0f))));
+            c.Circle(V(48, 30), 24, SpritePaint.Fill(_gloss));
         });
         atlas.Add(Main + "btn_round_green", new(96, 96), c =>
         {
             c.Circle(V(48, 51), 42, SpritePaint.Shadow(UiPalette.Shadow, 6));
             c.Circle(V(48, 48), 42, SpritePaint.Fill(UiPalette.GreenEdge));
             c.Circle(V(48, 44), 40, SpritePaint.Fill(SpriteGradient.Vertical(4, 84, UiPalette.GreenTop, UiPalette.GreenBottom)));
-            c.Circle(V(48, 30), 24, SpritePaint.Fill(SpriteGradient.Vertical(6, 50, Color.White.WithAlpha(0.4f), Color.White.WithAlpha(0f))));
+            c.Circle(V(48, 30), 24, SpritePaint.Fill(_gloss));
         });
         atlas.Add(Main + "floor_glow", new(256, 128), c =>
             c.Circle(V(128, 64), 60, SpritePaint.Shadow(Color.White.WithAlpha(0.5f), 40)));
     }
+
+    private static readonly SpriteGradient _gloss = SpriteGradient.Vertical(6, 50, Color.White.WithAlpha(0.4f), Color.White.WithAlpha(0f));
 
     private static void AddIcons(SpriteAtlas atlas)
     {
@@ -100,7 +102,8 @@ internal static class LobbySprites
         });
         Glyph(atlas, "privacy", c =>
         {
-            var shield = new SpritePath().MoveTo(32, 8).LineTo(52, 16).CubicTo(52, 36, 44, 50, 32, 56).CubicTo(20, 50, 12, 36, 12, 16).Close();
+            var shield = new SpritePath().MoveTo(32, 8).LineTo(52, 16).CubicTo(52, 36, 44, 50, 32, 56)
+                .CubicTo(20, 50, 12, 36, 12, 16).Close();
             c.Path(shield, SpritePaint.Fill(Color.White));
             c.Path(new SpritePath().MoveTo(23, 32).LineTo(30, 39).LineTo(42, 25), SpritePaint.Outline(UiPalette.BlueBottom, 5));
         });

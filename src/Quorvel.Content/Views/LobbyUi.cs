@@ -78,8 +78,8 @@ internal static class LobbyUi
     {
         var button = Ui.Button(name, parent, sprite, "", size, position, edge);
         float iconSize = MathF.Min(size.Y * 0.55f, 52);
-        Ui.Image("imgIcon", button.Transform, Common + "icon_" + icon, new Vector2(iconSize), new Vector2(-size.X / 2 + iconSize / 2 + 22, 4))
-            .RaycastTarget = false;
+        var iconAt = new Vector2(-size.X / 2 + iconSize / 2 + 22, 4);
+        Ui.Image("imgIcon", button.Transform, Common + "icon_" + icon, new Vector2(iconSize), iconAt).RaycastTarget = false;
         Caption("lbl" + name.Replace("btn", ""), button.Transform, caption, fontSize, new Vector2(size.X - iconSize - 50, size.Y - 26),
             new Vector2(iconSize / 2 + 6, 4), edge);
         return button;

@@ -74,7 +74,9 @@ public static class GarageShowroom
             if (batch.Step())
                 yield return null;
         }
-        foreach (var (group, folder) in new[] { (map.InGameObject, LevelMap.ObjectFolder), (map.InGameMissionObject, LevelMap.MissionObjectFolder) })
+        (List<GSE_SubClass> Group, string Folder)[] groups =
+            [(map.InGameObject, LevelMap.ObjectFolder), (map.InGameMissionObject, LevelMap.MissionObjectFolder)];
+        foreach (var (group, folder) in groups)
             foreach (var entry in group)
             {
                 LevelMap.Place(entry, folder, nodes[folder]);

@@ -15,7 +15,7 @@ public sealed class OptionStepper : Component
 
     public IReadOnlyList<string> Choices => _choices;
 
-    /// <summary>Shows <paramref name="choices"/> with <paramref name="index"/> picked; <paramref name="changed"/> hears the player's steps.</summary>
+    /// <summary>Shows <paramref name="choices"/> with <paramref name="index"/> picked; <paramref name="changed"/> hears each step.</summary>
     public void SetUp(IEnumerable<string> choices, int index, Action<int> changed)
     {
         _choices = choices.ToArray();

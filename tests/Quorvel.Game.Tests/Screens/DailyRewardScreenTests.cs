@@ -85,7 +85,8 @@ public class DailyRewardScreenTests : IDisposable
         Assert.Equal(watched, !UIManager.Instance.IsTopView(nameof(DailyRewardBonusScreen)));
         Assert.Equal(watched, _game.Analytics.Names.Contains("CompleteReward"));
         if (watched)
-            Assert.Contains("PlatformServiceManager ShowNativeMessage() : Congratulation! / You got 6000 Gold and 6 Shield", Debug.Tail(20));
+            Assert.Contains("PlatformServiceManager ShowNativeMessage() : Congratulation! / You got 6000 Gold and 6 Shield",
+                Debug.Tail(20));
     }
 
     [Fact]

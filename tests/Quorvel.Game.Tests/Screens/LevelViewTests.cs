@@ -34,6 +34,8 @@ public class LevelViewTests : IDisposable
         list.Transform.Children.Select(c => c.GameObject.GetComponent<ScrollItem>())
             .Single(p => p is { _index: var k } && k == index && p.GameObject.ActiveSelf)!;
 
+    private static string Number(GameObject button) => button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Value;
+
     private static int StarsShown(GameObject button) =>
         Enumerable.Range(0, 3).Count(k => button.Transform.Find("Star/star" + k)!.GameObject.ActiveSelf);
 
@@ -46,7 +48,7 @@ public class LevelViewTests : IDisposable
         var cleared = Button(page, 14); // stage 45
         var next = Button(page, 15);
         var locked = Button(page, 16);
-        Assert.Equal(["45", "46", "47"], new[] { cleared, next, locked }.Select(b => b.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Value));
+        Assert.Equal(["45", "46", "47"], new[] { cleared, next, locked }.Select(Number));
         Assert.Equal(1 + 45 % 3, StarsShown(cleared));
         Assert.Equal(0, StarsShown(next));
         Assert.True(next.GetComponent<Button>()!.Interactable);

@@ -38,7 +38,8 @@ public class SettingsScreenTests : IDisposable
     }
 
     private IEnumerable<long> ControlsLogged =>
-        _game.Analytics.Events.Where(e => e.Name == "ChangeController").Select(e => e.Parameters.Single(p => p.Name == "control_id").IntegerValue);
+        _game.Analytics.Events.Where(e => e.Name == "ChangeController")
+            .Select(e => e.Parameters.Single(p => p.Name == "control_id").IntegerValue);
 
     [Fact]
     public void TheLobbyOpensItUnderItsOwnName()
@@ -152,11 +153,15 @@ public class SettingsScreenTests : IDisposable
     public void ASettingsFileFromBeforeTheDesktopKeysReadsWithTheirDefaults()
     {
         _game.Services.Game.WriteFile(FileManager.HardInfoPath,
-            """{"isAgreeKr":false,"controlType":1,"sound_bgm":false,"sound_eff":true,"push":true,"cameraType":2,"cameraYRot":0.5,"cameraXRot":-1.2}""");
+            """
+            {"isAgreeKr":false,"controlType":1,"sound_bgm":false,"sound_eff":true,"push":true,
+             "cameraType":2,"cameraYRot":0.5,"cameraXRot":-1.2}
+            """);
         _game.Services.NextRun();
         var info = MainManager.Instance.GetHardInfo();
         Assert.Equal((1, false, 2), (info.controlType, info.sound_bgm, info.cameraType));
-        Assert.Equal((0, 1280, 720, true, 60, -1), (info.windowMode, info.windowWidth, info.windowHeight, info.vsync, info.frameCap, info.languageCode));
+        Assert.Equal((0, 1280, 720), (info.windowMode, info.windowWidth, info.windowHeight));
+        Assert.Equal((true, 60, -1), (info.vsync, info.frameCap, info.languageCode));
         Assert.Equal((1f, 1f, 1f), (info.masterVolume, info.musicVolume, info.effectsVolume));
     }
 
@@ -164,7 +169,10 @@ public class SettingsScreenTests : IDisposable
     public void HandEditedValuesOutOfRangeReadAsSoundOnes()
     {
         _game.Services.Game.WriteFile(FileManager.HardInfoPath,
-            """{"windowMode":7,"windowWidth":-3,"windowHeight":90000,"frameCap":-20,"masterVolume":4.5,"musicVolume":-1,"languageCode":99}""");
+            """
+            {"windowMode":7,"windowWidth":-3,"windowHeight":90000,"frameCap":-20,
+             "masterVolume":4.5,"musicVolume":-1,"languageCode":99}
+            """);
         _game.Services.NextRun();
         var info = MainManager.Instance.GetHardInfo();
         Assert.Equal(FullScreenMode.Windowed, DeviceSettings.Mode(info));
