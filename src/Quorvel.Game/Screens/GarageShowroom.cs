@@ -21,6 +21,7 @@ public static class GarageShowroom
     /// <summary>The build routine; <paramref name="onReady"/> gets the "Object" node (null without "GameRoot").</summary>
     public static IEnumerator Build(Action<GameObject?> onReady)
     {
+        yield return null; // the garage goes on the view stack first, so the loading screen shows over it
         var root = GameObject.Find("GameRoot");
         if (root is null)
         {

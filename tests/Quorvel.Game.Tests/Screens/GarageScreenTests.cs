@@ -204,4 +204,41 @@ public class GarageScreenTests : IDisposable
         Assert.Single(Node("Plane")!.Transform.Children);
         Assert.All(new[] { "Object", "Plane", "Player", "MissionObject", "Deco" }, name => Assert.NotNull(Node(name)));
     }
+
+    [Fact]
+    public void TheShowroomMapIsPlacedLikeAStageWithoutItsPlayerAndWithItsBorder()
+    {
+        foreach (var template in new[] { "Plane/Ground", "Object/Cone", "Player/PlayerCar", "Deco/deco_1", "Deco/deco_side1" })
+        {
+            var name = template[(template.IndexOf('/') + 1)..];
+            Resources.RegisterTemplate(LevelMap.TemplateRoot + template, () => new GameObject(name));
+        }
+        const string map = """
+            {"InGamePlane":[{"Name":"Ground","Transform":[0,0,0,0,0,0,10,10,10],"Option":[]}],
+             "InGameObject":[{"Name":"Cone 1","Transform":[50,0,20,0,0,0,10,10,10],"Option":[]}],
+             "InGamePlayer":[{"Name":"PlayerCar","Transform":[0,0,0,0,0,0,10,10,10],"Option":[]}],
+             "InGameMissionObject":[]}
+            """;
+        Resources.Register(LevelMap.GaragePath, new TextAsset("garage", map));
+        var garage = Open();
+        _game.Frames(5);
+        Assert.Equal(["Ground"], Node("Plane")!.Transform.Children.Select(c => c.Name));
+        Assert.Empty(Node("Player")!.Transform.Children);
+        Assert.Equal(8, Node("Deco")!.Transform.ChildCount);
+        var objects = Node("Object")!.Transform.Children.Select(c => c.Name).ToArray();
+        Assert.Equal(2, objects.Length);
+        Assert.Contains("Cone 1", objects);
+        Assert.Same(garage.CurrentCar!.Transform, Node("Object")!.Transform.Children.Single(c => c.Name != "Cone 1"));
+    }
+
+    [Fact]
+    public void OpeningTheGarageAgainRebuildsTheShowroomRatherThanAddingToIt()
+    {
+        Open();
+        UIManager.Instance.Hide(nameof(GarageScreen), false);
+        var garage = Open();
+        Assert.Single(Node("Plane")!.Transform.Children);
+        Assert.Single(Node("Object")!.Transform.Children);
+        Assert.NotNull(garage.CurrentCar);
+    }
 }
