@@ -24,7 +24,7 @@ public static class GarageLobbyTemplate
         sun.AddComponent<Light>().ShadowStrength = 0.55f;
         Child(root, "GameRoot");
         var target = Child(root, "GarageCameraTarget");
-        target.Transform.Position = GarageScreen.CarSpot + new Vector3(0f, 0.75f, 0f);
+        target.Transform.Position = GarageScreen.CarSpot + new Vector3(0f, 0.45f, 0f); // low: the car sits a little above the screen centre
         var cameraObject = Child(root, "MainCamera");
         cameraObject.Tag = "MainCamera";
         var camera = cameraObject.AddComponent<Camera>();

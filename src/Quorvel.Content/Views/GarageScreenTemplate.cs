@@ -53,17 +53,17 @@ internal static class GarageScreenTemplate
 
     private static void CarBrowser(RectTransform root, GarageScreen view)
     {
-        view.btnPreview = Ui.IconButton("btnPreview", root, "back", new Vector2(-360, 10), 110);
-        view.btnNext = Ui.IconButton("btnNext", root, "next", new Vector2(360, 10), 110);
+        view.btnPreview = Ui.IconButton("btnPreview", root, "back", new Vector2(-360, 30), 110);
+        view.btnNext = Ui.IconButton("btnNext", root, "next", new Vector2(360, 30), 110);
         view.imgPreviewCar = Neighbour("imgPreviewCar", view.btnPreview.Transform);
         view.imgNextCar = Neighbour("imgNextCar", view.btnNext.Transform);
-        var plate = Ui.Image("pnlCarName", root, LobbySprites.Main + "pill", new Vector2(360, 64), new Vector2(0, -170)).RectTransform;
+        var plate = Ui.Image("pnlCarName", root, LobbySprites.Main + "pill", new Vector2(360, 64), new Vector2(0, -138)).RectTransform;
         plate.GameObject.GetComponent<Image>()!.RaycastTarget = false;
         view.txtCarName = LobbyUi.Caption("txtCarName", plate, "City Hybrid", 34, new Vector2(300, 48), new Vector2(0, 2),
             UiPalette.NavyEdge);
-        view.txtCarCount = LobbyUi.Caption("txtCarCount", root, "1 / 18", 20, new Vector2(120, 26), new Vector2(0, -214),
+        view.txtCarCount = LobbyUi.Caption("txtCarCount", root, "1 / 18", 20, new Vector2(120, 26), new Vector2(0, -182),
             UiPalette.NavyEdge);
-        var inUse = Ui.Image("objInUse", root, Common + "tab_on", new Vector2(150, 44), new Vector2(0, -124)).RectTransform;
+        var inUse = Ui.Image("objInUse", root, Common + "tab_on", new Vector2(150, 44), new Vector2(0, -92)).RectTransform;
         inUse.GameObject.GetComponent<Image>()!.RaycastTarget = false;
         Ui.Image("imgCheck", inUse, Common + "icon_check", new Vector2(30, 30), new Vector2(-48, 2)).RaycastTarget = false;
         LobbyUi.Caption("lblInUse", inUse, "IN USE", 22, new Vector2(90, 30), new Vector2(14, 2), UiPalette.YellowEdge);
@@ -84,17 +84,17 @@ internal static class GarageScreenTemplate
     private static void BottomBar(RectTransform root, GarageScreen view)
     {
         view.btnPlay = LobbyUi.IconCaptionButton("btnPlay", root, Common + "btn_green", "play", "PLAY", new Vector2(320, 112),
-            new Vector2(0, -290), UiPalette.GreenEdge, 52);
+            new Vector2(0, -252), UiPalette.GreenEdge, 52);
         view.playButton = view.btnPlay.GameObject;
         view.btnBuy = BuyButton(root, view);
         view.buyButton = view.btnBuy.GameObject;
         view.btnStages = LobbyUi.IconCaptionButton("btnStages", root, Common + "btn_blue", "grid", "STAGES", new Vector2(240, 92),
-            new Vector2(-500, -290), UiPalette.BlueEdge, 32);
+            new Vector2(-500, -272), UiPalette.BlueEdge, 32);
     }
 
     private static Button BuyButton(RectTransform root, GarageScreen view)
     {
-        var button = Ui.Button("btnBuy", root, Common + "btn_yellow", "", new Vector2(320, 112), new Vector2(0, -290),
+        var button = Ui.Button("btnBuy", root, Common + "btn_yellow", "", new Vector2(320, 112), new Vector2(0, -252),
             UiPalette.YellowEdge);
         LobbyUi.Caption("lblBuy", button.Transform, "BUY", 30, new Vector2(200, 34), new Vector2(0, 22), UiPalette.YellowEdge);
         Ui.Image("imgCoin", button.Transform, Common + "coin", new Vector2(38, 38), new Vector2(-86, -18)).RaycastTarget = false;

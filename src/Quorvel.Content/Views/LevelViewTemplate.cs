@@ -95,7 +95,7 @@ internal static class LevelViewTemplate
 
     private static GameObject Dots(RectTransform root)
     {
-        var row = Ui.Node("navigationButtons", root, new Vector2(400, 30), new Vector2(0, -300));
+        var row = Ui.Node("navigationButtons", root, new Vector2(400, 30), new Vector2(0, -282)); // clear of the banner
         int count = (MetaInfo.stageCount + MetaInfo.scrollItemCount - 1) / MetaInfo.scrollItemCount;
         for (int i = 0; i < count; i++)
         {
