@@ -13,8 +13,17 @@ internal static class GameScenes
     public static void Register(SceneManager scenes)
     {
         scenes.Register(IntroScene.GetScenePath(), _ => Intro());
-        scenes.Register(MainScene.GetScenePath(), _ => new GameObject("MainScene").AddComponent<MainScene>());
+        scenes.Register(MainScene.GetScenePath(), _ => Main());
         scenes.Register(GameScene.GetScenePath(), Game);
+    }
+
+    /// <summary>The garage lobby's set (sun, showroom root, camera on its orbit), then the scene entry.</summary>
+    private static void Main()
+    {
+        ArtMaterials.Register();
+        RenderSettings.Reset();
+        GameObject.Instantiate(Resources.Load<GameObject>(GarageLobbyTemplate.Path)!);
+        new GameObject("MainScene").AddComponent<MainScene>();
     }
 
     private static void Intro()
