@@ -39,8 +39,23 @@ internal static partial class UIGalleryScene
         gold.Style = FontStyle.Bold;
         gold.OutlineColor = UiPalette.GoldDark;
         gold.OutlineWidth = 1.5f;
-        Ui.Image("imgShield", card, Common + "shield", new Vector2(36, 40), new Vector2(275, 6));
-        Ui.Image("imgHeart", card, Common + "heart", new Vector2(32, 29), new Vector2(125, -32));
+        var shield = Ui.Image("imgShield", card, Common + "shield", new Vector2(36, 40), new Vector2(275, 6));
+        var heart = Ui.Image("imgHeart", card, Common + "heart", new Vector2(32, 29), new Vector2(125, -32));
+        TweenDemos(card, shield.Transform, heart.Transform);
+    }
+
+    // tweens on unscaled time: the bar fills and drains, the heart beats, the shield rocks, the gold counts
+    private static void TweenDemos(RectTransform card, Transform shield, Transform heart)
+    {
+        if (card.Find("imgBar")?.GameObject.GetComponent<Image>() is { } bar)
+            Tween.To(() => bar.FillAmount, v => bar.FillAmount = v, 1f, 1.6f).From(0.1f)
+                .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true).SetTarget(bar);
+        heart.TweenScale(1.18f, 0.32f).SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+        shield.TweenLocalRotate(new Vector3(0f, 0f, 12f), 0.8f).From(new Vector3(0f, 0f, -12f))
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+        if (card.Find("lblGold")?.GameObject.GetComponent<Text>() is { } gold)
+            Tween.Int(10_000, 12_500, 2f, v => gold.Value = v.ToString("N0", System.Globalization.CultureInfo.InvariantCulture))
+                .SetEase(Ease.OutCubic).SetUpdate(true);
     }
 
     private static void Grid(RectTransform card)
