@@ -17,8 +17,11 @@ internal static partial class CarBody
                     Palette.TrimDark, Surface.Trim);
         if (s.Style == CarStyle.Pickup)
             Bed(b, s);
-        if (s.Spoiler && s.Style == CarStyle.Sports)
+        if (s.Spoiler && s.Style == CarStyle.Sports && !s.RoundLamps)
             Wing(b, s);
+        else if (s.Spoiler && s.Style == CarStyle.Sports)
+            ArtKit.Box(b, new Vector3(0, s.TailHeight + 0.03f, -s.Length / 2 + 0.12f), new Vector3(s.Width - 0.2f, 0.06f, 0.22f),
+                PaintWhite, Surface.Paint);
         else if (s.Spoiler)
             ArtKit.Box(b, new Vector3(0, s.Height - 0.02f, s.At(s.RoofRear) - 0.06f), new Vector3(roofHalf * 2f, 0.05f, 0.2f),
                 PaintWhite, Surface.Paint);

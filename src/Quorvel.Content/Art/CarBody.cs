@@ -55,15 +55,30 @@ internal static partial class CarBody
 
     private static float ArchFoot(CarSpec s, float axle, int side)
     {
-        float ra = s.WheelRadius + 0.07f;
+        float ra = ArchRadius(s, axle);
         float sin0 = Math.Clamp((s.Clearance - s.WheelRadius) / ra, -0.95f, 0.95f);
         return axle + side * ra * MathF.Cos(MathF.Asin(sin0));
+    }
+
+    // a little clearance round the tyre, but the notch must stay under the bonnet and deck of low cars
+    private static float ArchRadius(CarSpec s, float axle) =>
+        MathF.Max(s.WheelRadius + 0.02f, MathF.Min(s.WheelRadius + 0.07f, TopAt(s, axle) - 0.08f - s.WheelRadius));
+
+    /// <summary>Height of the body's upper outline (bonnet, belt, deck) at <paramref name="z"/>.</summary>
+    private static float TopAt(CarSpec s, float z)
+    {
+        float front = s.At(s.CabinFront), rear = s.At(s.CabinRear);
+        if (z >= front)
+            return float.Lerp(s.BeltHeight, s.NoseHeight, Math.Clamp((z - front) / (s.Length / 2 - 0.1f - front), 0f, 1f));
+        if (z <= rear)
+            return float.Lerp(s.BeltHeight, s.TailHeight, Math.Clamp((rear - z) / (rear + s.Length / 2 - 0.08f), 0f, 1f));
+        return s.BeltHeight;
     }
 
     // the notch over one wheel, drawn from the rear foot over the top to the front foot
     private static void Arch(CarSpec s, float axle, Action<float, float, Color, float> add)
     {
-        float r = s.WheelRadius, ra = r + 0.07f;
+        float r = s.WheelRadius, ra = ArchRadius(s, axle);
         float sin0 = Math.Clamp((s.Clearance - r) / ra, -0.95f, 0.95f);
         float t0 = MathF.Asin(sin0), from = MathF.PI - t0;
         const int steps = 7;

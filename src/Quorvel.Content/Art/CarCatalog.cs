@@ -49,9 +49,9 @@ public static class CarCatalog
         new("Car_Van1", CarStyle.Van, 4.9f, 1.9f, 1.96f)
             { Paint = P[3], CabinRear = 0.02f, RoofRear = 0.04f, RoofFront = 0.76f, CabinFront = 0.86f, Clearance = 0.24f, NoseHeight = 0.92f, BeltHeight = 1.05f, TailHeight = 1.15f, Wheelbase = 0.64f, WheelRadius = 0.34f, Tumblehome = 0.03f, SideWindows = 3 },
         new("Ferrari458", CarStyle.Sports, 4.5f, 1.94f, 1.19f)
-            { Paint = P[0], CabinRear = 0.26f, RoofRear = 0.36f, RoofFront = 0.52f, CabinFront = 0.64f, Clearance = 0.12f, NoseHeight = 0.5f, BeltHeight = 0.78f, TailHeight = 0.84f, Spoiler = true, SideWindows = 1, WheelRadius = 0.34f, WheelWidth = 0.3f, Tumblehome = 0.3f, CabinInset = 0.14f },
-        new("player_tt", CarStyle.Sports, 4.2f, 1.84f, 1.34f)
-            { Paint = P[10], CabinRear = 0.14f, RoofRear = 0.33f, RoofFront = 0.54f, CabinFront = 0.67f, Clearance = 0.14f, NoseHeight = 0.6f, BeltHeight = 0.86f, TailHeight = 0.9f, SideWindows = 1, RoundLamps = true, WheelRadius = 0.33f, WheelWidth = 0.27f, Tumblehome = 0.26f, CabinInset = 0.1f },
+            { Paint = P[0], CabinRear = 0.26f, RoofRear = 0.36f, RoofFront = 0.52f, CabinFront = 0.64f, Clearance = 0.12f, NoseHeight = 0.62f, BeltHeight = 0.8f, TailHeight = 0.86f, Spoiler = true, SideWindows = 1, WheelRadius = 0.32f, WheelWidth = 0.3f, Tumblehome = 0.3f, CabinInset = 0.14f },
+        new("player_tt", CarStyle.Sports, 4.2f, 1.84f, 1.3f)
+            { Paint = P[10], CabinRear = 0.1f, RoofRear = 0.34f, RoofFront = 0.52f, CabinFront = 0.64f, Clearance = 0.14f, NoseHeight = 0.56f, BeltHeight = 0.84f, TailHeight = 0.88f, SideWindows = 1, RoundLamps = true, Spoiler = true, WheelRadius = 0.34f, WheelWidth = 0.27f, Tumblehome = 0.3f, CabinInset = 0.1f },
     ];
 
     public static CarSpec? Find(string name) => All.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -6,7 +6,7 @@ namespace Quorvel.Content;
 
 /// <summary>
 /// "Dev/Showcase": a sunny lot with every car model in a row, walls, cones, barriers, a boom gate, bay
-/// outlines, a confetti burst and the three mirror views of the front car in the corner. Keys 1–6
+/// outlines, a confetti burst and the three mirror views of the front car in the corner. Keys 1–7
 /// switch between the overview and close-ups.
 /// </summary>
 internal static class ShowcaseScene
@@ -194,7 +194,7 @@ internal static class ShowcaseScene
     private static Vector3[] Rectangle(float width, float length) =>
         [new(-width / 2, 0, -length / 2), new(-width / 2, 0, length / 2), new(width / 2, 0, length / 2), new(width / 2, 0, -length / 2)];
 
-    /// <summary>Switches the view on keys 1–6 and swings the gate.</summary>
+    /// <summary>Switches the view on keys 1–7 and swings the gate.</summary>
     private sealed class Director : Component
     {
         private static readonly (Vector3 Eye, Vector3 Target)[] Views =
@@ -205,6 +205,7 @@ internal static class ShowcaseScene
             (new(7, 2.6f, 2.5f), new(5, 0.7f, 9)),
             (new(20, 2.6f, 2.5f), new(18, 0.7f, 9)),
             (new(4, 2.2f, -9), new(-1.5f, 0.6f, -4)),
+            (new(27, 2.4f, 3.8f), new(23.5f, 0.6f, 9)),
         ];
 
         private int _view;

@@ -73,7 +73,7 @@ public sealed partial class WorldRenderer
         }
         DrawCasters(_shadows.Moving, lightVP, staticOnes: false);
         _light.LightViewProjection = lightVP;
-        _light.ShadowBias = _shadows.WorldTexel * 1.0f / _shadows.DepthRange;
+        _light.ShadowBias = _shadows.WorldTexel * 2.5f / _shadows.DepthRange;
         _light.ShadowParams = new Vector4(1f / _shadows.Size, sun.ShadowStrength, RenderSettings.ShadowSoftness,
             _shadows.WorldTexel * 2f);
     }
