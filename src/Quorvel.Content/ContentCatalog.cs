@@ -13,6 +13,7 @@ public static class ContentCatalog
         GameSprites.Register();
         ViewTemplates.Register();
         VehicleContent.Register();
+        WorldTemplates.Register(); // after the car models: parked cars add their colliders to them
         DevScenes.Register(scenes);
         GameScenes.Register(scenes);
         SoundBank.Register();

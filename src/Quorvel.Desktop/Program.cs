@@ -36,7 +36,8 @@ public static class Program
         var engine = new Engine();
         DesktopServices.Attach(engine);
         ContentCatalog.RegisterAll(engine.Scenes);
-        string scene = options.Scene ?? ContentCatalog.FirstScene;
+        Launch.BuildStageWhenLoaded(engine.Scenes);
+        string scene = options.Scene ?? (Launch.HasStage ? GameScene.ScenePath : ContentCatalog.FirstScene);
         if (!engine.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", engine.Scenes.RegisteredPaths.Order())}");

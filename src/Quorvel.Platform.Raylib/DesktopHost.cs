@@ -8,7 +8,7 @@ namespace Quorvel.Platform.Raylib;
 /// A real window (1280 × 720, resizable, vsync) drawn with Raylib. Mouse is pointer 0, touches are
 /// pointers 1 and up; Escape is the platform back key and never closes the window by itself.
 /// </summary>
-public sealed class DesktopHost : GameHost, IDisposable
+public sealed partial class DesktopHost : GameHost, IDisposable
 {
     private readonly List<IRaylibLayer> _layers = new();
     private readonly DesktopInput _input = new();
@@ -20,6 +20,7 @@ public sealed class DesktopHost : GameHost, IDisposable
         RL.InitWindow(width, height, title);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(640, 360);
+        AttachDisplayRequests();
     }
 
     /// <summary>Colour the screen is cleared to before the layers draw.</summary>
@@ -38,12 +39,14 @@ public sealed class DesktopHost : GameHost, IDisposable
 
     protected override void BeforeRun(HostOptions options)
     {
+        _scripted = options.Script is not null;
         if (options.Script is null && Application.TargetFrameRate > 0)
             RL.SetTargetFPS(Application.TargetFrameRate);
     }
 
     protected override void Draw(Engine engine, HostOptions options)
     {
+        ApplyDisplayRequests();
         RL.BeginDrawing();
         DrawLayers(engine, options);
         RL.EndDrawing();
@@ -85,6 +88,7 @@ public sealed class DesktopHost : GameHost, IDisposable
 
     public void Dispose()
     {
+        DetachDisplayRequests();
         if (RL.IsWindowReady())
             RL.CloseWindow();
     }

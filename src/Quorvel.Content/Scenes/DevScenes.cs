@@ -2,7 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Content;
 
-/// <summary>Scenes for developers: the bare engine, the widget gallery, the 3D showcase and the stage screens.</summary>
+/// <summary>Scenes for developers: the bare engine, the widget gallery, the 3D showcase, the test drive, the screens and the lobby tour.</summary>
 internal static class DevScenes
 {
     public static void Register(SceneManager scenes)
@@ -12,5 +12,6 @@ internal static class DevScenes
         scenes.Register("Dev/Showcase", ShowcaseScene.Build);
         scenes.Register(DriveTestScene.Path, DriveTestScene.Build);
         ScreensScene.Register(scenes);
+        scenes.Register(LobbyScene.Path, LobbyScene.Build);
     }
 }

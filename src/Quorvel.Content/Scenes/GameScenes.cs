@@ -13,8 +13,17 @@ internal static class GameScenes
     public static void Register(SceneManager scenes)
     {
         scenes.Register(IntroScene.GetScenePath(), _ => Intro());
-        scenes.Register(MainScene.GetScenePath(), _ => new GameObject("MainScene").AddComponent<MainScene>());
-        scenes.Register(GameScene.GetScenePath(), _ => Game());
+        scenes.Register(MainScene.GetScenePath(), _ => Main());
+        scenes.Register(GameScene.GetScenePath(), Game);
+    }
+
+    /// <summary>The garage lobby's set (sun, showroom root, camera on its orbit), then the scene entry.</summary>
+    private static void Main()
+    {
+        ArtMaterials.Register();
+        RenderSettings.Reset();
+        GameObject.Instantiate(Resources.Load<GameObject>(GarageLobbyTemplate.Path)!);
+        new GameObject("MainScene").AddComponent<MainScene>();
     }
 
     private static void Intro()
@@ -23,19 +32,12 @@ internal static class GameScenes
         new GameObject("IntroScene").AddComponent<IntroScene>();
     }
 
-    /// <summary>"UIRoot" with the scene's entry, the stage's parent "GameRoot", the sun and the camera.</summary>
-    private static void Game()
+    /// <summary>The lot's base (UI root with the scene entry, "GameRoot", meadow, sun) and the follow camera.</summary>
+    private static void Game(Scene scene)
     {
         ArtMaterials.Register();
-        RenderSettings.Reset();
-        var root = GameObject.Instantiate(Resources.Load<GameObject>("UI/UIRoot")!);
-        root.Name = "UIRoot";
-        root.AddComponent<GameScene>();
-        new GameObject("GameRoot");
-        var sun = new GameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(40f, 35f, 0f);
-        sun.AddComponent<Light>();
-        var camera = new GameObject("MainCamera");
+        GameSceneContent.Build(scene);
+        var camera = new GameObject("MainCamera") { Tag = "MainCamera" };
         camera.Transform.Position = new Vector3(0f, 20f, -25f);
         camera.Transform.LookAt(Vector3.Zero);
         var lens = camera.AddComponent<Camera>();

@@ -8,10 +8,13 @@ public static class ViewTemplates
     public static void Register()
     {
         StageSprites.Register();
+        LobbySprites.Register();
+        CarPortraitSprites.Register();
         Resources.RegisterTemplate("UI/UIRoot", UIRootTemplate.Build);
         Resources.RegisterTemplate("UI/Popup/MessagePopup", MessagePopupTemplate.Build);
         RegisterStage();
         RegisterScreens();
+        RegisterLobby();
     }
 
     private static void RegisterStage()
@@ -33,5 +36,20 @@ public static class ViewTemplates
         Resources.RegisterTemplate("UI/View/IntroView", IntroViewTemplate.Build);
         Resources.RegisterTemplate("UI/Popup/RatePopup", RatePopupTemplate.Build);
         Resources.RegisterTemplate("UI/Popup/AdGuard", AdGuard.Build);
+    }
+
+    private static void RegisterLobby()
+    {
+        Resources.RegisterTemplate("UI/GarageScreen", GarageScreenTemplate.Build);
+        Resources.RegisterTemplate("UI/LevelView", LevelViewTemplate.Build);
+        Resources.RegisterTemplate("UI/SelectStageView", SelectStageViewTemplate.Build);
+        Resources.RegisterTemplate("UI/SettingsScreen", SettingsScreenTemplate.Build);
+        Resources.RegisterTemplate("UI/MissionScreen", MissionScreenTemplate.Build);
+        Resources.RegisterTemplate("UI/DailyRewardScreen", DailyRewardTemplates.Calendar);
+        Resources.RegisterTemplate("UI/Popup/DailyRewardBonusScreen", DailyRewardTemplates.Bonus);
+        Resources.RegisterTemplate("UI/Popup/WatchAdPopup", LobbyPopupTemplates.WatchAd);
+        Resources.RegisterTemplate("UI/Popup/RewardPopup", LobbyPopupTemplates.Reward);
+        Resources.RegisterTemplate(Quorvel.Game.GarageShowroom.FallbackTemplate, GarageShowroomTemplate.Build);
+        Resources.RegisterTemplate(GarageLobbyTemplate.Path, GarageLobbyTemplate.Build);
     }
 }

@@ -23,4 +23,29 @@ public sealed class HardWareInfo
 
     /// <summary>Camera angle in radians (−90°).</summary>
     public float cameraXRot = -1.5707964f;
+
+    // desktop settings; files written before they existed read with these defaults
+
+    /// <summary>0 windowed, 1 borderless, 2 full screen (<see cref="Quorvel.Platform.FullScreenMode"/>).</summary>
+    public int windowMode;
+
+    /// <summary>Size of the window in windowed mode, in pixels.</summary>
+    public int windowWidth = 1280;
+
+    public int windowHeight = 720;
+
+    public bool vsync = true;
+
+    /// <summary>Frames per second the game aims for; 0 for no cap.</summary>
+    public int frameCap = 60;
+
+    /// <summary>Overall, music and effects loudness, 0 to 1; the switches above still turn music and effects off.</summary>
+    public float masterVolume = 1f;
+
+    public float musicVolume = 1f;
+
+    public float effectsVolume = 1f;
+
+    /// <summary>The language picked in the settings (<see cref="Consts.LANGUAGE"/>), or −1 to follow the system.</summary>
+    public int languageCode = -1;
 }

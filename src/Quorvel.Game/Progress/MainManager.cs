@@ -61,6 +61,7 @@ public sealed partial class MainManager : SceneSingleton<MainManager>
         if (MetaInfo.debugFrame)
             GameServices.Start(s => s.StartFrameRateDisplay(), "frame-rate display");
         Application.TargetFrameRate = 60;
+        DeviceSettings.Apply(_hardInfo); // the player's window, frame cap, loudness and language
         GreetHost();
         GameServices.Start(s => s.StartConsent(), "consent manager");
         GameServices.Start(s => s.StartCrossPromotion(), "cross-promotion manager");
@@ -84,8 +85,8 @@ public sealed partial class MainManager : SceneSingleton<MainManager>
             Debug.Log("Startup: no sound manager in this build; skipped");
             return;
         }
-        audio.SetVolumeBGM(_hardInfo.sound_bgm ? 1f : 0f);
-        audio.SetVolumeSFX(_hardInfo.sound_eff ? 1f : 0f);
+        audio.SetVolumeBGM(_hardInfo.sound_bgm ? DeviceSettings.Level(_hardInfo.musicVolume) : 0f);
+        audio.SetVolumeSFX(_hardInfo.sound_eff ? DeviceSettings.Level(_hardInfo.effectsVolume) : 0f);
     }
 
     private static void InitScreen()

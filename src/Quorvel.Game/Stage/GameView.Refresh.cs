@@ -42,7 +42,7 @@ public partial class GameView
         _imgInfoBg2?.SetActive(!isStage);
         if (!isStage)
             return;
-        int lives = LivesLeft();
+        int lives = LivesLeft;
         for (int i = 0; i < _imgLife.Count; i++)
             _imgLife[i].GameObject.SetActive(i < lives);
         if (_imgLife.Count > 2)
@@ -97,7 +97,7 @@ public partial class GameView
     {
         if (_gP != GamePhase.GP_PLAYING)
             return;
-        if (_remainMissionCount <= 0 || LivesLeft() <= 0 || (_gameMode == GameMode.GM_CHALLENGE && _playTime < 0f))
+        if (_remainMissionCount <= 0 || LivesLeft <= 0 || (_gameMode == GameMode.GM_CHALLENGE && _playTime < 0f))
             RunGameAction(GameAction.GA_GAMECLEAR, null);
     }
 }

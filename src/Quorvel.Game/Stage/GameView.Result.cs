@@ -18,7 +18,7 @@ public partial class GameView
             Debug.Log($"GameView: the {_gameMode} result is not part of this build");
             return;
         }
-        int lives = LivesLeft();
+        int lives = LivesLeft;
         if (_remainMissionCount <= 0)
             ClearStage(lives);
         else if (lives <= 0)

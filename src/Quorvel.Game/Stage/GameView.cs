@@ -39,7 +39,6 @@ public partial class GameView : ViewBase
 
     public int GetCurrentStage() => _stageNumber;
 
-    public int GetCrashCount() => _crashCount;
 
     public override void Initialize(Dictionary<string, object> options)
     {
@@ -125,15 +124,4 @@ public partial class GameView : ViewBase
         UpdateDirection();
     }
 
-    /// <summary>Lives left: the run's crash allowance minus the crashes of this life.</summary>
-    private int LivesLeft()
-    {
-        int limit = _gameMode switch
-        {
-            GameMode.GM_CHALLENGE => MetaInfo.challengeCrashCountMax,
-            GameMode.GM_MULTI => MetaInfo.multiCrashCountMax,
-            _ => MetaInfo.stageCrashCountMax,
-        };
-        return Math.Max(limit - _crashCount, 0);
-    }
 }

@@ -75,7 +75,11 @@ public sealed partial class PlayerController
             Debug.LogWarning($"PlayerController: car model {ModelFolder + modelName} cannot be found");
             return null;
         }
-        return GameObject.Instantiate(template, bodyRoot, false);
+        var model = GameObject.Instantiate(template, bodyRoot, false);
+        // a parked car's solid box comes with the model; the player's body collider is fitted separately
+        foreach (var collider in model.GetComponentsInChildren<Collider>(true))
+            GameObject.DestroyImmediate(collider);
+        return model;
     }
 
     private void AssignWheelMeshes(Transform model)

@@ -95,7 +95,9 @@ public class SaveFileTests : IDisposable
         _game.Main.SetControlType(1);
         Assert.Equal(
             "{\"isAgreeKr\":false,\"controlType\":1,\"sound_bgm\":false,\"sound_eff\":true,\"push\":true," +
-            "\"cameraType\":1,\"cameraYRot\":0.90757126,\"cameraXRot\":-1.5707964}",
+            "\"cameraType\":1,\"cameraYRot\":0.90757126,\"cameraXRot\":-1.5707964," +
+            "\"windowMode\":0,\"windowWidth\":1280,\"windowHeight\":720,\"vsync\":true,\"frameCap\":60," +
+            "\"masterVolume\":1,\"musicVolume\":1,\"effectsVolume\":1,\"languageCode\":-1}",
             File.ReadAllText(_game.PathOf(FileManager.HardInfoPath)));
 
         audio.Calls.Clear();

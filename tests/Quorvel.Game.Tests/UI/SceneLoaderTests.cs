@@ -36,8 +36,7 @@ public class SceneLoaderTests
         Assert.NotNull(stage.Top<LoadingSmallScreen>());
         stage.Wait(0.2f);
         Assert.Equal("Game", stage.Engine.Scenes.ActiveScene.Name);
-        Assert.Equal(1f, Time.TimeScale);
-        Assert.False(SceneLoader.IsSceneLoading);
+        Assert.False(SceneLoader.IsSceneLoading); // the stage's own start phase holds the time from here
     }
 
     [Fact]
@@ -48,7 +47,7 @@ public class SceneLoaderTests
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(SceneLoader.IsSceneLoading);
         stage.Wait(0.2f);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(SceneLoader.IsSceneLoading);
     }
 
     [Fact]

@@ -1,0 +1,35 @@
+namespace Quorvel.Game;
+
+/// <summary>Where the stage lists start a stage, and the state of each stage button.</summary>
+public static class StageLaunch
+{
+    public const string GameScenePath = "Scene/Game";
+
+    /// <summary>Replaces the scene load (tests watch what would be loaded).</summary>
+    internal static Action<int, GameMode>? Override { get; set; }
+
+    /// <summary>The state of stage index <paramref name="stageIndex"/> when <paramref name="clearedCount"/> stages are cleared.</summary>
+    public static StageState StateOf(int stageIndex, int clearedCount)
+    {
+        if (stageIndex < 0 || stageIndex >= MetaInfo.stageCount)
+            return StageState.Hidden;
+        if (stageIndex > clearedCount)
+            return StageState.Locked;
+        return stageIndex == clearedCount ? StageState.Next : StageState.Cleared;
+    }
+
+    /// <summary>The stars a stage button shows: the best of a cleared stage, none otherwise (at most 3).</summary>
+    public static int StarsOf(int stageIndex, IReadOnlyList<int> starList) =>
+        stageIndex >= 0 && stageIndex < starList.Count ? Math.Clamp(starList[stageIndex], 0, 3) : 0;
+
+    /// <summary>Loads the game scene for stage <paramref name="stageNumber"/> (1-based), no delay, no options.</summary>
+    public static void Play(int stageNumber, GameMode mode = GameMode.GM_STAGE)
+    {
+        if (Override is { } watch)
+        {
+            watch(stageNumber, mode);
+            return;
+        }
+        SceneLoader.Instance.SceneLoad(GameScenePath, stageNumber, mode, false, null);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Quorvel.Platform;
+
+namespace Quorvel.Game;
+
+/// <summary>Offers a fixed amount of gold for a rewarded video (the garage opens it when gold is short).</summary>
+public sealed class WatchAdPopup : ViewBase
+{
+    public Text? txtCoin;
+    public Button? btnWatch, btnClose;
+    public LambdaFunc exitCallback = Nothing;
+
+    public static string GetViewName() => nameof(WatchAdPopup);
+
+    protected override void SetChild()
+    {
+        Bind(btnWatch, ShowReward);
+        Bind(btnClose, ClosePopup);
+    }
+
+    public override void Initialize(Dictionary<string, object> options)
+    {
+        SetChild();
+        if (txtCoin is not null)
+            txtCoin.Value = "+" + MetaInfo.adsVideoGold.ToString(CultureInfo.InvariantCulture);
+        exitCallback = ViewOptions.TryGet(options, "exit", out LambdaFunc exit) ? exit : Nothing;
+    }
+
+    /// <summary>Shows a rewarded video when one is ready; nothing at all otherwise.</summary>
+    public void ShowReward()
+    {
+        var ads = AdsManager.Instance;
+        if (!ads.IsRewardedAvailable())
+            return;
+        ads.onRewardAdsComplete -= OnRewardComplete; // one registration, however often it is tapped
+        ads.onRewardAdsComplete += OnRewardComplete;
+        ads.ShowRewarded();
+    }
+
+    public void OnRewardComplete(bool isDone)
+    {
+        AdsManager.Instance.onRewardAdsComplete -= OnRewardComplete;
+        if (isDone)
+        {
+            Utils.PlayClickSound("Sounds/SFX/cash");
+            var manager = MainManager.Instance;
+            manager.AddGold(MetaInfo.adsVideoGold);
+            manager.WriteUserInfo(false); // a reward is kept even when the player quits right after
+        }
+        ClosePopup();
+    }
+
+    public void ClosePopup()
+    {
+        if (!CanClick())
+            return;
+        Utils.PlayClickSound(UIConstants.DefaultButtonSound);
+        exitCallback();
+        UIManager.Instance.Hide(GetViewName(), false);
+        Debug.Log("OnClickClose");
+    }
+
+    public override void BackKeyAction()
+    {
+        UIManager.Instance.Hide(GetViewName(), false);
+        Utils.PlayClickSound(UIConstants.DefaultButtonSound);
+        exitCallback();
+    }
+
+    private static void Nothing() { }
+}
