@@ -34,10 +34,11 @@ public static class Program
         SkiaBackend.Install(); // text, code-drawn sprites and image decoding, before content draws its first sprite
 
         var engine = new Engine();
+        StageLayers.Apply(); // which layers touch holds for every scene, the lot of a stage and the lobby's alike
         DesktopServices.Attach(engine);
         ContentCatalog.RegisterAll(engine.Scenes);
-        Launch.BuildStageWhenLoaded(engine.Scenes);
-        string scene = options.Scene ?? (Launch.HasStage ? GameScene.ScenePath : ContentCatalog.FirstScene);
+        // a stage asked for on the command line starts like any other start, from the intro (it skips the wait)
+        string scene = options.Scene ?? ContentCatalog.FirstScene;
         if (!engine.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", engine.Scenes.RegisteredPaths.Order())}");

@@ -5,44 +5,15 @@ namespace Quorvel.Content;
 
 internal static partial class GameViewTemplate
 {
-    private const string Controls = "Sprites/01_ingame/";
-
     /// <summary>
-    /// The places of the steering wheel, gear lever and pedals, with their resting pictures. The driving
-    /// controls themselves (their components, the lever's knob and gear marks, the pressed pedals) belong
-    /// to the vehicle's controls and fill these slots.
+    /// The vehicle's steering wheel, gear lever and pedals at their places for control type 0; the game
+    /// view moves them for the other layout.
     /// </summary>
-    private static void DrivingControlSlots(RectTransform root)
+    private static void Controls(RectTransform root)
     {
-        Pedals(root);
-        GearLever(root);
-        SteeringWheel(root);
-    }
-
-    private static void Pedals(RectTransform root)
-    {
-        var pedals = Ui.Node("btnBreakAccel", root, new Vector2(300, 210), new Vector2(-467, -287));
-        Ui.Image("imgBreak", pedals, Controls + "pedal_brake", new Vector2(140, 140), new Vector2(-68, -3));
-        Ui.Image("imgAccel", pedals, Controls + "pedal_accel", new Vector2(96, 180), new Vector2(86, 17));
-        Pressed(pedals, "imgBreaking", Controls + "pedal_brake_on", new Vector2(140, 140), new Vector2(-68, -3));
-        Pressed(pedals, "imgAcceling", Controls + "pedal_accel_on", new Vector2(96, 180), new Vector2(86, 17));
-    }
-
-    // drawn over the resting pedal while it is held; all but invisible otherwise
-    private static void Pressed(RectTransform pedals, string name, string sprite, Vector2 size, Vector2 position) =>
-        StageUi.Picture(name, pedals, sprite, size, position, Color.White.WithAlpha(0.01f));
-
-    private static void GearLever(RectTransform root)
-    {
-        var gear = Ui.Node("btnGear", root, new Vector2(120, 290), new Vector2(557, 210));
-        Ui.Image("imgGearBase", gear, Controls + "gear_base", new Vector2(110, 270));
-        StageUi.Picture("objCursor", gear, Controls + "gear_knob", new Vector2(74, 50), new Vector2(4, -96));
-    }
-
-    private static void SteeringWheel(RectTransform root)
-    {
-        var wheel = Ui.Node("btnHand", root, new Vector2(260, 260), new Vector2(452, -170));
-        Ui.Image(wheel, Controls + "handle");
+        DrivingControls.Pedals(root, new Vector2(-467, -287));
+        DrivingControls.Gear(root, new Vector2(557, 210));
+        DrivingControls.Handle(root, new Vector2(452, -170));
     }
 
     private static void TutorialPointer(RectTransform root)

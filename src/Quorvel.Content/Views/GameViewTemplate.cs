@@ -22,14 +22,13 @@ internal static partial class GameViewTemplate
         InfoPanel(root);
         Buttons(root);
         Timer(root);
-        DrivingControlSlots(root);
+        Controls(root);
         TutorialPointer(root);
         return root.GameObject;
     }
 
     // drags anywhere on the stage turn the camera, so the surface covers the screen behind every widget
-    private static void CameraSurface(RectTransform root) =>
-        Ui.Image(Ui.Fill("btnCameraControl", root), null, Color.White.WithAlpha(0f));
+    private static void CameraSurface(RectTransform root) => DrivingControls.CameraControl(root);
 
     private static void Cockpit(RectTransform root)
     {
@@ -40,16 +39,18 @@ internal static partial class GameViewTemplate
 
     private static void Mirrors(RectTransform root)
     {
-        Mirror(root, "leftMirror", new Vector2(220, 96), new Vector2(-420, 12));
-        Mirror(root, "rightMirror", new Vector2(220, 96), new Vector2(420, 12));
-        Mirror(root, "backMirror", new Vector2(340, 100), new Vector2(0, 292));
+        var pictures = PlayerCarTemplate.MirrorTextures;
+        Mirror(root, "leftMirror", pictures[0], new Vector2(220, 96), new Vector2(-420, 12));
+        Mirror(root, "rightMirror", pictures[1], new Vector2(220, 96), new Vector2(420, 12));
+        Mirror(root, "backMirror", pictures[2], new Vector2(340, 100), new Vector2(0, 292));
     }
 
-    private static void Mirror(RectTransform root, string name, Vector2 size, Vector2 position)
+    private static void Mirror(RectTransform root, string name, RenderTexture picture, Vector2 size, Vector2 position)
     {
         var rt = Ui.Node(name, root, size, position);
         var glass = rt.GameObject.AddComponent<RawImage>();
-        glass.Color = Color.FromHex("#A8D8F0");
+        glass.Texture = picture;
+        glass.UvRect = Crop(size, picture);
         glass.RaycastTarget = false;
         var frame = Ui.Image(Ui.Fill("imgFrame", rt), StageSprites.Hud + "mirror_frame");
         frame.RaycastTarget = false;
@@ -57,6 +58,13 @@ internal static partial class GameViewTemplate
         rim.OffsetMin = new Vector2(-6, -6);
         rim.OffsetMax = new Vector2(6, 6);
         rt.GameObject.SetActive(false);
+    }
+
+    // the middle band of the camera's picture, so a frame wider than the picture shows it unsquashed
+    private static Rect Crop(Vector2 frame, RenderTexture picture)
+    {
+        float height = Math.Min(1f, picture.Width / (float)picture.Height * frame.Y / frame.X);
+        return new Rect(0f, (1f - height) / 2f, 1f, height);
     }
 
     private static void Direction(RectTransform root)

@@ -15,7 +15,7 @@ internal static class TutorialPopupTemplate
         StageUi.Caption("lblGuide", root, "", 34, new Vector2(520, 56), new Vector2(0, 302), UiPalette.NavyEdge);
         pill.GetComponent<Image>()!.RaycastTarget = false;
         StageUi.Picture("imgSideArrow", root, StageSprites.Hud + "side_arrow", new Vector2(320, 72));
-        StageUi.Picture("imgHandle", root, "Sprites/01_ingame/handle", new Vector2(260, 260));
+        StageUi.Picture("imgHandle", root, DrivingSprites.Folder + "wheel", new Vector2(250, 250)); // the HUD's own wheel
         StageUi.Picture("imgSteeringArrow", root, StageSprites.Hud + "steering_arrow", new Vector2(240, 112));
         var hand = StageUi.Picture("imgHand", root, StageUi.Common + "hand", new Vector2(84, 100));
         hand.RectTransform.Pivot = new Vector2(0.38f, 0.9f); // the fingertip is where the hand stands

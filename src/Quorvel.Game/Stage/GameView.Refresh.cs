@@ -26,6 +26,9 @@ public partial class GameView
         CheckEndOfRun();
     }
 
+    // the world side's events end with this
+    partial void RefreshHud() => Refresh();
+
     private void RefreshMusic()
     {
         if (_gP == GamePhase.GP_GAMEEND)

@@ -16,7 +16,7 @@ public sealed class IntroScene : Component
     protected override void Start()
     {
         IntroStartup.Run();
-        StartCoroutine(Launch.Stage > 0 ? StartLaunchedStage() : GoToMain());
+        StartCoroutine(Launch.HasStage ? StartLaunchedStage() : GoToMain());
     }
 
     private static IEnumerator GoToMain()
@@ -29,13 +29,9 @@ public sealed class IntroScene : Component
     private static IEnumerator StartLaunchedStage()
     {
         yield return null;
-        var mode = Launch.Mode switch
-        {
-            "challenge" => GameMode.GM_CHALLENGE,
-            "multi" => GameMode.GM_MULTI,
-            _ => GameMode.GM_STAGE,
-        };
-        Debug.Log($"IntroScene: --stage {Launch.Stage} ({mode})");
-        SceneLoader.Instance.SceneLoad(GameScene.GetScenePath(), Launch.Stage, mode, false, null);
+        var mode = Launch.GameMode;
+        int stage = mode == GameMode.GM_CHALLENGE ? 0 : Launch.Stage;
+        Debug.Log($"IntroScene: --stage {stage} ({mode})");
+        SceneLoader.Instance.SceneLoad(GameScene.GetScenePath(), stage, mode, false, null);
     }
 }

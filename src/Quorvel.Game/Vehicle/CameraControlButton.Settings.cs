@@ -20,10 +20,13 @@ public sealed partial class CameraControlButton
             SetCamera();
     }
 
-    /// <summary>C and the gamepad's Y button switch the camera like the HUD button.</summary>
+    /// <summary>
+    /// C and the gamepad's Y button switch the camera like the HUD button; on a stage the game view reads
+    /// them itself, so one press is one switch.
+    /// </summary>
     protected override void Update()
     {
-        if (!IsPaused && (Input.GetKeyDown(Key.C) || Input.GetButtonDown(GamepadButton.Y)))
+        if (_gameView is null && !IsPaused && (Input.GetKeyDown(Key.C) || Input.GetButtonDown(GamepadButton.Y)))
             ChangeCameraStatus();
     }
 

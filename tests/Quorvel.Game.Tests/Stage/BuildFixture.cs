@@ -19,6 +19,8 @@ internal static class BuildFixture
         AudioSystem.Use(new NullAudioBackend());
         Resources.RegisterTemplate("UI/UIRoot", () => new GameObject("UIRoot", new RectTransform()));
         Resources.RegisterTemplate("UI/View/GameView", () => ViewFixture.View<GameView>("GameView"));
+        // the built stage waits behind its start popup, as in the game, so no run starts and ends by itself
+        Resources.RegisterTemplate("UI/Popup/CameraMovePopup", () => ViewFixture.View<RecordingPopup>("CameraMovePopup"));
         foreach (var (folder, name) in new[] { ("Plane", "Ground"), ("Plane", "Wall"), ("Object", "Cone"), ("Player", "PlayerCar"), ("MissionObject", "Bay") })
             Resources.RegisterTemplate($"Prefabs/Ingame/{folder}/{name}", () => new GameObject(name));
         Resources.RegisterTemplate("Prefabs/Ingame/Object/Coin", () => WorldFixture.With<ItemObject>(new GameObject("Coin")));

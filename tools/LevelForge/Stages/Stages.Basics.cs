@@ -2,11 +2,11 @@ namespace Quorvel.LevelForge;
 
 public static partial class Stages
 {
-    // drive straight forward into the bay between parked cars
+    // drive straight forward into the bay between parked cars, taking the star on the way
     private static MapBuilder Stage1() => new MapBuilder().Tile(0, 0)
         .Row(-10.2f, 8f, 0, "cs.b.cc", 0)
         .Wall(-13f, 12.2f, 13f, 12.2f)
-        .Thing("Object_Arrow", 0, -3f).Thing("Object_Arrow", 0, 1.5f)
+        .Thing("Object_Arrow", 0, -3f).Thing("Object_Arrow", 0, 1.5f).Thing("Item_Star", 0, -0.8f)
         .Plane("Sign_Parking", 13.5f, 12.8f)
         .Row(-12.2f, -10.5f, 0, "cc", 4).Row(8.8f, -10.5f, 0, "sc", 8)
         .Plane("Planter_4", -9f, -0.5f).Plane("Planter_4", 9f, -0.5f)
