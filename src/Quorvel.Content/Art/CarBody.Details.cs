@@ -5,7 +5,7 @@ namespace Quorvel.Content;
 
 internal static partial class CarBody
 {
-    private static void Lamps(MeshBuilder b, CarSpec s)
+    private static void Lamps(MeshBuilder b, CarDesign s)
     {
         float zf = s.Length / 2, zr = -s.Length / 2, hw = s.HalfWidth;
         float lampY = s.NoseHeight - 0.15f;
@@ -25,7 +25,7 @@ internal static partial class CarBody
         }
     }
 
-    private static void Trim(MeshBuilder b, CarSpec s)
+    private static void Trim(MeshBuilder b, CarDesign s)
     {
         float zf = s.Length / 2, zr = -s.Length / 2, hw = s.HalfWidth, c = s.Clearance;
         bool rugged = s.Style is CarStyle.Suv or CarStyle.Pickup;

@@ -5,7 +5,7 @@ namespace Quorvel.Content;
 
 internal static partial class CarBody
 {
-    private static void StyleExtras(MeshBuilder b, CarSpec s)
+    private static void StyleExtras(MeshBuilder b, CarDesign s)
     {
         float roofHalf = s.HalfWidth - s.CabinInset - s.Tumblehome * (s.Height - s.BeltHeight + 0.02f);
         float roofMid = (s.At(s.RoofRear) + s.At(s.RoofFront)) / 2, roofLength = s.At(s.RoofFront) - s.At(s.RoofRear);
@@ -40,7 +40,7 @@ internal static partial class CarBody
             ArtKit.Box(b, roof + new Vector3(-0.275f + i * 0.11f, 0.11f, 0), new Vector3(0.055f, 0.05f, 0.27f), Palette.TrimDark, Surface.Trim);
     }
 
-    private static void Bed(MeshBuilder b, CarSpec s)
+    private static void Bed(MeshBuilder b, CarDesign s)
     {
         float front = s.At(s.CabinRear) - 0.06f, rear = -s.Length / 2 + 0.1f;
         var centre = new Vector3(0, s.BeltHeight + 0.004f, (front + rear) / 2);
@@ -50,7 +50,7 @@ internal static partial class CarBody
                 Palette.Tyre, Surface.Trim);
     }
 
-    private static void Wing(MeshBuilder b, CarSpec s)
+    private static void Wing(MeshBuilder b, CarDesign s)
     {
         float z = -s.Length / 2 + 0.22f, y = s.TailHeight + 0.2f;
         ArtKit.Box(b, new Vector3(0, y, z), new Vector3(s.Width - 0.3f, 0.04f, 0.3f), PaintWhite, Surface.Paint);

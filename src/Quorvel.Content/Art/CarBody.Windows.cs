@@ -6,7 +6,7 @@ namespace Quorvel.Content;
 internal static partial class CarBody
 {
     /// <summary>Glass panes on both cabin sides, inside a frame of paint, split by pillars.</summary>
-    private static void SideWindows(MeshBuilder b, CarSpec s, Vector2[] cabin)
+    private static void SideWindows(MeshBuilder b, CarDesign s, Vector2[] cabin)
     {
         var pane = Inset(cabin, 0.075f);
         float zRear = s.At(s.RoofRear), zFront = s.At(s.RoofFront);
@@ -29,7 +29,7 @@ internal static partial class CarBody
     }
 
     // the cabin side leans in with height: x of its surface at height y, a hair outside it
-    private static float SideX(CarSpec s, Vector2[] cabin, float y) =>
+    private static float SideX(CarDesign s, Vector2[] cabin, float y) =>
         s.HalfWidth - s.CabinInset - s.Tumblehome * (y - cabin.Min(p => p.Y)) + 0.006f;
 
     /// <summary>A convex polygon shrunk by <paramref name="margin"/> on every side.</summary>

@@ -4,7 +4,7 @@ using Quorvel.Platform;
 namespace Quorvel.Content;
 
 /// <summary>
-/// Builds the body mesh of a car from its <see cref="CarSpec"/>: a side profile with wheel arches pushed
+/// Builds the body mesh of a car from its <see cref="CarDesign"/>: a side profile with wheel arches pushed
 /// out to the full width, a narrower leaning cabin on top, then glass, lamps, bumpers and the extras of
 /// its style. Paint faces are white with <see cref="Surface.Paint"/> so the material colour paints them.
 /// </summary>
@@ -12,7 +12,7 @@ internal static partial class CarBody
 {
     private static readonly Color PaintWhite = Color.White;
 
-    public static Mesh Build(CarSpec spec)
+    public static Mesh Build(CarDesign spec)
     {
         var b = new MeshBuilder();
         LowerBody(b, spec);
@@ -24,7 +24,7 @@ internal static partial class CarBody
         return b.Build(spec.Name + "_Body");
     }
 
-    private static void LowerBody(MeshBuilder b, CarSpec s)
+    private static void LowerBody(MeshBuilder b, CarDesign s)
     {
         var points = new List<Vector2>();
         var styles = new List<(Color, float)>();
@@ -53,7 +53,7 @@ internal static partial class CarBody
         ArtKit.Extrude(b, points, -s.HalfWidth, s.HalfWidth, 0.04f, (i, _) => styles[i], (PaintWhite, Surface.Paint));
     }
 
-    private static float ArchFoot(CarSpec s, float axle, int side)
+    private static float ArchFoot(CarDesign s, float axle, int side)
     {
         float ra = ArchRadius(s, axle);
         float sin0 = Math.Clamp((s.Clearance - s.WheelRadius) / ra, -0.95f, 0.95f);
@@ -61,11 +61,11 @@ internal static partial class CarBody
     }
 
     // a little clearance round the tyre, but the notch must stay under the bonnet and deck of low cars
-    private static float ArchRadius(CarSpec s, float axle) =>
+    private static float ArchRadius(CarDesign s, float axle) =>
         MathF.Max(s.WheelRadius + 0.02f, MathF.Min(s.WheelRadius + 0.07f, TopAt(s, axle) - 0.08f - s.WheelRadius));
 
     /// <summary>Height of the body's upper outline (bonnet, belt, deck) at <paramref name="z"/>.</summary>
-    private static float TopAt(CarSpec s, float z)
+    private static float TopAt(CarDesign s, float z)
     {
         float front = s.At(s.CabinFront), rear = s.At(s.CabinRear);
         if (z >= front)
@@ -76,7 +76,7 @@ internal static partial class CarBody
     }
 
     // the notch over one wheel, drawn from the rear foot over the top to the front foot
-    private static void Arch(CarSpec s, float axle, Action<float, float, Color, float> add)
+    private static void Arch(CarDesign s, float axle, Action<float, float, Color, float> add)
     {
         float r = s.WheelRadius, ra = ArchRadius(s, axle);
         float sin0 = Math.Clamp((s.Clearance - r) / ra, -0.95f, 0.95f);
@@ -91,7 +91,7 @@ internal static partial class CarBody
     }
 
     /// <summary>The cabin outline (z, y) and its sides; returns the outline for the windows.</summary>
-    private static Vector2[] Cabin(MeshBuilder b, CarSpec s)
+    private static Vector2[] Cabin(MeshBuilder b, CarDesign s)
     {
         float baseY = s.BeltHeight - 0.02f;
         Vector2[] outline =

@@ -17,7 +17,7 @@ public static class CarBuilder
     private static readonly Dictionary<string, Mesh> _bodies = new();
 
     /// <summary>A car of <paramref name="spec"/>, in its own paint unless <paramref name="paint"/> is given.</summary>
-    public static GameObject Build(CarSpec spec, Color? paint = null)
+    public static GameObject Build(CarDesign spec, Color? paint = null)
     {
         var root = new GameObject(spec.Name);
         var body = Part(root, "Body", BodyMesh(spec), ArtMaterials.CarPaint(paint ?? spec.Paint));
@@ -49,7 +49,7 @@ public static class CarBuilder
             Resources.RegisterTemplate(TemplateFolder + spec.Name, () => Build(spec));
     }
 
-    public static Mesh BodyMesh(CarSpec spec)
+    public static Mesh BodyMesh(CarDesign spec)
     {
         if (!_bodies.TryGetValue(spec.Name, out var mesh))
             _bodies[spec.Name] = mesh = CarBody.Build(spec);

@@ -4,13 +4,13 @@ namespace Quorvel.Content;
 
 /// <summary>
 /// Every car model of the game, by template name: the cars the player can own and the parked cars a
-/// challenge places. All are our own designs built from <see cref="CarSpec"/> parameters.
+/// challenge places. All are our own designs built from <see cref="CarDesign"/> parameters.
 /// </summary>
 public static class CarCatalog
 {
     private static readonly Color[] P = Palette.Paints;
 
-    public static readonly IReadOnlyList<CarSpec> All =
+    public static readonly IReadOnlyList<CarDesign> All =
     [
         new("Car_Compact1", CarStyle.Hatch, 3.65f, 1.68f, 1.46f)
             { Paint = P[0], CabinRear = 0.06f, RoofRear = 0.12f, RoofFront = 0.55f, CabinFront = 0.7f, TailHeight = 0.98f, SideWindows = 1, RoundLamps = true, WheelRadius = 0.3f },
@@ -54,5 +54,5 @@ public static class CarCatalog
             { Paint = P[10], CabinRear = 0.1f, RoofRear = 0.34f, RoofFront = 0.52f, CabinFront = 0.64f, Clearance = 0.14f, NoseHeight = 0.56f, BeltHeight = 0.84f, TailHeight = 0.88f, SideWindows = 1, RoundLamps = true, Spoiler = true, WheelRadius = 0.34f, WheelWidth = 0.27f, Tumblehome = 0.3f, CabinInset = 0.1f },
     ];
 
-    public static CarSpec? Find(string name) => All.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
+    public static CarDesign? Find(string name) => All.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
 }

@@ -32,7 +32,7 @@ internal static class CarPortraitSprites
         }
     }
 
-    private static void Draw(ISpriteCanvas c, CarSpec spec)
+    private static void Draw(ISpriteCanvas c, CarDesign spec)
     {
         var faces = Faces(spec);
         if (faces.Count == 0)
@@ -50,7 +50,7 @@ internal static class CarPortraitSprites
         }
     }
 
-    private static List<Face> Faces(CarSpec spec)
+    private static List<Face> Faces(CarDesign spec)
     {
         var forward = -_toViewer;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
@@ -76,7 +76,7 @@ internal static class CarPortraitSprites
         return faces;
     }
 
-    private static IEnumerable<(Mesh Mesh, Matrix4x4 Place, Color Paint)> Parts(CarSpec spec)
+    private static IEnumerable<(Mesh Mesh, Matrix4x4 Place, Color Paint)> Parts(CarDesign spec)
     {
         yield return (CarBuilder.BodyMesh(spec), Matrix4x4.Identity, spec.Paint);
         float x = spec.HalfWidth - spec.WheelWidth / 2 + 0.03f;

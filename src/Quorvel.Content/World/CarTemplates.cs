@@ -16,7 +16,7 @@ internal static class CarTemplates
             Resources.RegisterTemplate(CarBuilder.TemplateFolder + spec.Name, () => Build(spec));
     }
 
-    public static GameObject Build(CarSpec spec)
+    public static GameObject Build(CarDesign spec)
     {
         var car = CarBuilder.Build(spec);
         float bottom = spec.Clearance;

@@ -7,7 +7,7 @@ namespace Quorvel.Content;
 /// centre, +z forward. Cabin stations (<see cref="CabinRear"/> … <see cref="CabinFront"/>) are fractions
 /// of the length from the tail (0) to the nose (1).
 /// </summary>
-public sealed record CarSpec(string Name, CarStyle Style, float Length, float Width, float Height)
+public sealed record CarDesign(string Name, CarStyle Style, float Length, float Width, float Height)
 {
     public Color Paint { get; init; } = Palette.Paints[0];
     public Color? RoofPaint { get; init; }
