@@ -6,20 +6,10 @@ namespace Quorvel.Platform.Tests;
 /// <summary>The reference car on a flat lot, with the game's torques (150 drive, 750 brake, 40° lock).</summary>
 public class CarTests
 {
-    private static (Engine Engine, TestCar Car) Parked()
-    {
-        var engine = Helper.NewEngine();
-        TestCar.Lot();
-        var car = TestCar.Build(new Vector3(0, 0.9f, 0));
-        car.Controls(0, TestCar.MaxBrakeTorque, 0);
-        engine.Simulate(2f);
-        return (engine, car);
-    }
-
     [Fact]
     public void FullThrottlePullsAwayBriskAndLevelsOffAtParkingSpeed()
     {
-        var (engine, car) = Parked();
+        var (engine, car) = TestCar.Parked();
         car.Controls(TestCar.MaxMotorTorque, 0, 0);
 
         engine.Simulate(1f);
@@ -35,7 +25,7 @@ public class CarTests
     [Fact]
     public void FullBrakeStopsWithinAFewMetresAndHolds()
     {
-        var (engine, car) = Parked();
+        var (engine, car) = TestCar.Parked();
         car.Controls(TestCar.MaxMotorTorque, 0, 0);
         engine.Simulate(10f);
         var from = car.Position;
@@ -58,7 +48,7 @@ public class CarTests
     [Fact]
     public void DriveWithoutPedalCreepsGently()
     {
-        var (engine, car) = Parked();
+        var (engine, car) = TestCar.Parked();
         car.Controls(TestCar.MaxMotorTorque / 10f, 0, 0);
 
         engine.Simulate(10f);
@@ -69,7 +59,7 @@ public class CarTests
     [Fact]
     public void ReverseDrivesBackwards()
     {
-        var (engine, car) = Parked();
+        var (engine, car) = TestCar.Parked();
         car.Controls(-TestCar.MaxMotorTorque, 0, 0);
 
         engine.Simulate(3f);
@@ -84,7 +74,7 @@ public class CarTests
     [InlineData(1f, 150f)]
     public void FullLockTurnsTightlyTheWayTheWheelsPoint(float side, float motor)
     {
-        var (engine, car) = Parked();
+        var (engine, car) = TestCar.Parked();
         car.Controls(motor, 0, TestCar.MaxSteerAngle * side);
 
         engine.Simulate(8f);
@@ -105,7 +95,7 @@ public class CarTests
     [Fact]
     public void FirstMetresOfARightTurnGoForwardAndRight()
     {
-        var (engine, car) = Parked();
+        var (engine, car) = TestCar.Parked();
         car.Controls(TestCar.MaxMotorTorque, 0, 20f);
 
         engine.Simulate(2f);
@@ -118,7 +108,7 @@ public class CarTests
     [Fact]
     public void ParkedCarDoesNotJitter()
     {
-        var (engine, car) = Parked();
+        var (engine, car) = TestCar.Parked();
         var position = car.Position;
         var rotation = car.Root.Transform.Rotation;
         float drift = 0f, turn = 0f;
@@ -138,7 +128,7 @@ public class CarTests
     [Fact]
     public void SteeringInPlaceDoesNotCreep()
     {
-        var (engine, car) = Parked();
+        var (engine, car) = TestCar.Parked();
         var position = car.Position;
 
         for (int i = 0; i < 100; i++)

@@ -32,6 +32,17 @@ internal sealed class TestCar
     /// <summary>Lean about the car's forward axis, degrees (positive: right side down).</summary>
     public float Roll => MathF.Asin(Math.Clamp(-Root.Transform.Right.Y, -1f, 1f)) * Angles.Rad2Deg;
 
+    /// <summary>A fresh engine with the lot and the car settled for two seconds on its brakes.</summary>
+    public static (Engine Engine, TestCar Car) Parked()
+    {
+        var engine = Helper.NewEngine();
+        Lot();
+        var car = Build(new Vector3(0, 0.9f, 0));
+        car.Controls(0, MaxBrakeTorque, 0);
+        engine.Simulate(2f);
+        return (engine, car);
+    }
+
     public static TestCar Build(Vector3 position, float yawDegrees = 0f)
     {
         var root = new GameObject("car") { Layer = Layers.Player };

@@ -5,20 +5,10 @@ namespace Quorvel.Platform.Tests;
 
 public class WheelTests
 {
-    private static (Engine Engine, TestCar Car) Parked()
-    {
-        var engine = Helper.NewEngine();
-        TestCar.Lot();
-        var car = TestCar.Build(new Vector3(0, 0.9f, 0));
-        car.Controls(0, TestCar.MaxBrakeTorque, 0);
-        engine.Simulate(2f);
-        return (engine, car);
-    }
-
     [Fact]
     public void WheelPoseSitsOnTheGroundAndTurnsWithTheSteering()
     {
-        var (engine, car) = Parked();
+        var (engine, car) = TestCar.Parked();
         var front = car.Wheels[1];
 
         front.GetWorldPose(out var position, out var rotation);
@@ -37,7 +27,7 @@ public class WheelTests
     [Fact]
     public void WheelsRollWhenDrivenAndLockUnderHardBraking()
     {
-        var (engine, car) = Parked();
+        var (engine, car) = TestCar.Parked();
         car.Controls(TestCar.MaxMotorTorque, 0, 0);
         engine.Simulate(3f);
         var wheel = car.Wheels[2];
