@@ -15,23 +15,69 @@ public static class TextureCache
         public int Revision = revision;
     }
 
-    /// <summary>The GPU texture to draw <paramref name="texture"/> with (a render texture's colour buffer).</summary>
+    /// <summary>
+    /// A render texture's two frame buffers, drawn in turn. What samples the texture gets the picture
+    /// finished before this frame when there is one: reading the one being drawn this frame would make
+    /// a software rasteriser finish the whole frame so far first.
+    /// </summary>
+    private sealed class Targets(RenderTexture texture)
+    {
+        private readonly RenderTexture _texture = texture;
+        private readonly Raylib_cs.RenderTexture2D[] _buffers = new Raylib_cs.RenderTexture2D[2];
+        private int _latest = -1, _latestFrame = -1, _drawn;
+
+        public Raylib_cs.RenderTexture2D Latest => _latest < 0 ? Buffer(0) : _buffers[_latest];
+
+        public Raylib_cs.RenderTexture2D Shown =>
+            _drawn >= 2 && _latestFrame == Time.FrameCount ? _buffers[1 - _latest] : Latest;
+
+        public Raylib_cs.RenderTexture2D BeginDraw()
+        {
+            _latest = (_latest + 1) % 2;
+            _latestFrame = Time.FrameCount;
+            _drawn++;
+            return Buffer(_latest);
+        }
+
+        private Raylib_cs.RenderTexture2D Buffer(int i)
+        {
+            if (_buffers[i].Id == 0)
+            {
+                _buffers[i] = RL.LoadRenderTexture(_texture.Width, _texture.Height);
+                RL.SetTextureFilter(_buffers[i].Texture, Filter(_texture.FilterMode));
+            }
+            return _buffers[i];
+        }
+
+        public void Release()
+        {
+            foreach (var buffer in _buffers)
+                if (buffer.Id != 0)
+                    RL.UnloadRenderTexture(buffer);
+        }
+    }
+
+    /// <summary>The GPU texture to draw <paramref name="texture"/> with (a render texture's last finished picture).</summary>
     public static Raylib_cs.Texture2D Get(Texture texture) => texture switch
     {
-        RenderTexture rt => GetTarget(rt).Texture,
+        RenderTexture rt => TargetsOf(rt).Shown.Texture,
         Texture2D t => Upload(t),
         _ => throw new ArgumentException($"Unsupported texture type {texture.GetType().Name}.", nameof(texture)),
     };
 
-    /// <summary>The frame buffer a camera draws into.</summary>
-    public static Raylib_cs.RenderTexture2D GetTarget(RenderTexture texture)
+    /// <summary>The frame buffer to draw the next picture of <paramref name="texture"/> into.</summary>
+    public static Raylib_cs.RenderTexture2D BeginTarget(RenderTexture texture) => TargetsOf(texture).BeginDraw();
+
+    /// <summary>The frame buffer drawn last (reading pictures back).</summary>
+    public static Raylib_cs.RenderTexture2D LatestTarget(RenderTexture texture) => TargetsOf(texture).Latest;
+
+    private static Targets TargetsOf(RenderTexture texture)
     {
-        if (texture.NativeHandle is Raylib_cs.RenderTexture2D existing)
+        if (texture.NativeHandle is Targets existing)
             return existing;
-        var target = RL.LoadRenderTexture(texture.Width, texture.Height);
-        RL.SetTextureFilter(target.Texture, Filter(texture.FilterMode));
-        texture.NativeHandle = target;
-        return target;
+        var targets = new Targets(texture);
+        texture.NativeHandle = targets;
+        return targets;
     }
 
     /// <summary>Frees the GPU copy; the texture uploads again if it is drawn later.</summary>
@@ -40,7 +86,7 @@ public static class TextureCache
         switch (texture.NativeHandle)
         {
             case Uploaded u: RL.UnloadTexture(u.Gpu); break;
-            case Raylib_cs.RenderTexture2D rt: RL.UnloadRenderTexture(rt); break;
+            case Targets targets: targets.Release(); break;
         }
         texture.NativeHandle = null;
     }
@@ -80,7 +126,9 @@ public static class TextureCache
     private static Raylib_cs.TextureFilter Filter(FilterMode mode) => mode switch
     {
         FilterMode.Point => Raylib_cs.TextureFilter.Point,
-        FilterMode.Trilinear => Raylib_cs.TextureFilter.Trilinear,
+        // bilinear within the nearest mip level: blending two levels looks no different on our textures,
+        // and the software rasteriser charged about a millisecond for every draw with it
+        FilterMode.Trilinear => Raylib_cs.TextureFilter.Bilinear,
         _ => Raylib_cs.TextureFilter.Bilinear,
     };
 }

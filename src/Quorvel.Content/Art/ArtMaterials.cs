@@ -18,13 +18,18 @@ public static class ArtMaterials
     public static Material Asphalt => _asphalt ??= new Material("Asphalt")
     {
         MainTexture = GroundTexture.Speckle("AsphaltGrit", 256, 11, 0.12f),
+        RenderQueue = GroundQueue,
     };
 
     public static Material Grass => _grass ??= new Material("Grass")
     {
         MainTexture = GroundTexture.Speckle("GrassBlades", 128, 23, 0.35f),
         TextureScale = new Vector2(2f, 2f),
+        RenderQueue = GroundQueue,
     };
+
+    /// <summary>Drawn after what stands on it, so the ground hidden under cars and walls is never shaded.</summary>
+    public const int GroundQueue = 1;
 
     /// <summary>Blob shadows under cars: multiplies the ground.</summary>
     public static Material BlobShadow => _shadow ??= new Material("BlobShadow") { RenderMode = RenderMode.Multiply, Lit = false };

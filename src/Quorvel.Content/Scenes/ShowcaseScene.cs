@@ -173,6 +173,7 @@ internal static class ShowcaseScene
             camera.Depth = -1;
             camera.FieldOfView = 50f;
             camera.FarClipPlane = 60f;
+            camera.RefreshInterval = PlayerCarTemplate.MirrorRefreshInterval;
             go.AddComponent<MirrorFlipCamera>().flipHorizontal = true;
             var view = new GameObject("Mirror" + i).AddComponent<OverlayQuad>();
             view.Texture = camera.TargetTexture;

@@ -9,6 +9,9 @@ public static partial class PlayerCarTemplate
     /// <summary>Size of each mirror picture, pixels.</summary>
     public static readonly (int Width, int Height) MirrorSize = (384, 176);
 
+    /// <summary>Each mirror redraws every third frame, the three in turn: one mirror view a frame.</summary>
+    public const int MirrorRefreshInterval = 3;
+
     private static RenderTexture? _left, _right, _back;
 
     /// <summary>The pictures of the left, right and back mirror cameras (shared by every player car).</summary>
@@ -37,6 +40,7 @@ public static partial class PlayerCarTemplate
             camera.NearClipPlane = 0.2f;
             camera.FarClipPlane = 150f;
             camera.CullingMask = ~(1 << Layers.UI);
+            camera.RefreshInterval = MirrorRefreshInterval;
             t.GameObject.AddComponent<MirrorFlipCamera>().flipHorizontal = true;
         }
     }

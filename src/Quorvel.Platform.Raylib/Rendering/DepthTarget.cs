@@ -18,6 +18,7 @@ internal sealed class DepthTarget
         Release();
         _framebuffer = Rlgl.LoadFramebuffer();
         uint depth = Rlgl.LoadTextureDepth(size, size, false);
+        GlDirect.MakeCompareSampler(depth);
         Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(_framebuffer))
             Debug.LogWarning("Shadow map frame buffer is incomplete; shadows may be missing.");

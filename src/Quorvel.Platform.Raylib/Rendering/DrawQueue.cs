@@ -25,13 +25,18 @@ internal sealed class DrawQueue
         return ref _items[Count++];
     }
 
-    /// <summary>Solid geometry: by mesh, then shadow reception, then material, so that repeats sit together.</summary>
+    /// <summary>
+    /// Solid geometry: by render queue (what lies under the rest, like the ground, comes later, so its
+    /// hidden pixels are never shaded), then mesh, shadow reception and material, so that repeats sit together.
+    /// </summary>
     public void SortByState()
     {
         for (int i = 0; i < Count; i++)
         {
             ref var item = ref _items[i];
-            _keys[i] = ((long)(item.Mesh.Id & 0x7FFFFF) << 40) | ((item.ReceiveShadows ? 1L : 0L) << 39) | (uint)(item.Material.Id & 0x7FFFFFFF);
+            long queue = Math.Clamp(item.Material.RenderQueue + 8, 0, 15);
+            _keys[i] = (queue << 59) | ((long)(item.Mesh.Id & 0x7FFFF) << 40) | ((item.ReceiveShadows ? 1L : 0L) << 39)
+                | (uint)(item.Material.Id & 0x7FFFFFFF);
         }
         Array.Sort(_keys, _items, 0, Count);
     }

@@ -12,23 +12,38 @@ internal sealed unsafe class MeshDrawer
 {
     private Matrix4x4[] _instances = new Matrix4x4[256];
     private RenderMode _blend = RenderMode.Opaque;
+    private long _sinceFlush;
+
+    // A software rasteriser starts drawing only what it has been handed: flushing every few thousand
+    // triangles lets its threads shade while this one goes on sending the rest.
+    private const long FlushTriangles = 5000;
 
     public Raylib_cs.Texture2D StaticShadows, MovingShadows;
 
-    public void Draw(DrawQueue queue, LitShader plain, LitShader instanced, bool shaded)
+    public void Draw(DrawQueue queue, ShaderSet shaders, bool shaded)
     {
         var items = queue.Items;
         for (int start = 0; start < items.Length;)
         {
             int end = RunEnd(items, start);
             ref var first = ref items[start];
+            bool many = end - start > 1;
+            long before = Graphics.Triangles;
+            var shader = shaders.Get(many, textured: shaded && first.Material.MainTexture is not null);
             if (shaded)
-                Prepare(first, end - start > 1 ? instanced : plain);
-            if (end - start == 1)
-                DrawOne(first, plain);
+                Prepare(first, shader);
+            if (many)
+                DrawMany(items[start..end], shader);
             else
-                DrawMany(items[start..end], instanced);
+                DrawOne(first, shader);
             start = end;
+            _sinceFlush += Graphics.Triangles - before;
+            if (_sinceFlush >= FlushTriangles)
+            {
+                Rlgl.DrawRenderBatchActive();
+                GlDirect.Flush();
+                _sinceFlush = 0;
+            }
         }
         SetBlend(RenderMode.Opaque);
     }

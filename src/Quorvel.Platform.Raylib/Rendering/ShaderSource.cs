@@ -3,69 +3,70 @@ namespace Quorvel.Platform.Raylib;
 /// <summary>GLSL 330 sources of the world renderer.</summary>
 internal static class ShaderSource
 {
-    private const string LitVaryings = """
+    // Every variant is compiled with a header defining INSTANCED (the per-instance matrix, its bottom row
+    // carrying the colour) and TEXTURED as needed. Few varyings: the software rasteriser sets up every
+    // one of them for every triangle.
+    public const string LitVertex = """
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        invariant gl_Position;
+        uniform mat4 mvp;
         out vec3 fragWorld;
         out vec4 fragColor;
-        out vec2 fragUv;
-        out vec4 fragShadow;
-        """;
-
-    private const string Attributes = """
-        #version 330
-        in vec3 vertexPosition;
+        #ifdef TEXTURED
         in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 lightVP;
         uniform vec4 uvTransform;
-        uniform vec4 shadowParams;
-        """;
-
-    public const string LitVertex = Attributes + LitVaryings + """
-        uniform mat4 matModel;
-        uniform vec4 colDiffuse;
-        out vec4 fragTint;
-        void main() {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragWorld = world.xyz;
-            fragColor = vertexColor;
-            fragTint = colDiffuse;
-            fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            // looked up a little out along the (corner-averaged) normal: lit faces never shadow themselves
-            fragShadow = lightVP * vec4(world.xyz + normalize(mat3(matModel) * vertexNormal) * shadowParams.w, 1.0);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // the colour rides in the bottom row of the instance matrix; put the row back before use
-    public const string LitInstancedVertex = Attributes + LitVaryings + """
+        out vec2 fragUv;
+        #endif
+        #ifdef INSTANCED
         layout(location = 8) in mat4 instanceTransform;
         uniform vec4 colDiffuse;
         out vec4 fragTint;
+        #else
+        uniform mat4 matModel;
+        #endif
         void main() {
+        #ifdef INSTANCED
             mat4 m = instanceTransform;
             fragTint = vec4(m[0][3], m[1][3], m[2][3], m[3][3] * colDiffuse.a);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
+        #else
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
             fragWorld = world.xyz;
             fragColor = vertexColor;
+        #ifdef TEXTURED
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragShadow = lightVP * vec4(world.xyz + normalize(mat3(m) * vertexNormal) * shadowParams.w, 1.0);
-            gl_Position = mvp * world;
+        #endif
         }
         """;
 
+    // Written for a software rasteriser, where both sides of every branch run: no pow, no loops, the
+    // fewest texture reads. TEXTURED is defined for materials with a texture.
     public const string LitFragment = """
-        #version 330
         in vec3 fragWorld;
         in vec4 fragColor;
+        #ifdef TEXTURED
         in vec2 fragUv;
+        #endif
+        #ifdef INSTANCED
         in vec4 fragTint;
-        in vec4 fragShadow;
+        #else
+        uniform vec4 colDiffuse;
+        #define fragTint colDiffuse
+        #endif
+        uniform mat4 lightVP;
         uniform sampler2D texture0;
+        #ifdef COMPARE_SAMPLER
+        uniform sampler2DShadow texture1;
+        uniform sampler2DShadow texture2;
+        #else
         uniform sampler2D texture1;
         uniform sampler2D texture2;
+        #endif
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
@@ -81,84 +82,94 @@ internal static class ShaderSource
         out vec4 finalColor;
 
         // one bilinear-filtered comparison: four texels, blended by where the point falls between them
+        #ifdef COMPARE_SAMPLER
+        float litAt(sampler2DShadow map, vec2 uv, float depth) { return texture(map, vec3(uv, depth)); }
+        #else
         float litAt(sampler2D map, vec2 uv, float depth) {
-            vec2 size = vec2(1.0 / shadowParams.x);
-            vec2 f = uv * size - 0.5;
+            vec2 f = uv / shadowParams.x - 0.5;
             vec2 i = floor(f);
             vec2 w = f - i;
             vec2 t = (i + 0.5) * shadowParams.x;
-            float a = depth > texture(map, t).r ? 0.0 : 1.0;
-            float b = depth > texture(map, t + vec2(shadowParams.x, 0.0)).r ? 0.0 : 1.0;
-            float c = depth > texture(map, t + vec2(0.0, shadowParams.x)).r ? 0.0 : 1.0;
-            float d = depth > texture(map, t + vec2(shadowParams.x)).r ? 0.0 : 1.0;
-            return mix(mix(a, b, w.x), mix(c, d, w.x), w.y);
+            vec4 d = vec4(texture(map, t).r, texture(map, t + vec2(shadowParams.x, 0.0)).r,
+                texture(map, t + vec2(0.0, shadowParams.x)).r, texture(map, t + vec2(shadowParams.x)).r);
+            vec4 lit = step(vec4(depth), d);
+            return mix(mix(lit.x, lit.y, w.x), mix(lit.z, lit.w, w.x), w.y);
         }
+        #endif
 
+        // looked up a little out along the face normal: lit faces never shadow themselves
         float shadowAt(vec3 n) {
-            if (shadowParams.y <= 0.0 || matParams.w < 0.5) return 1.0;
-            vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float depth = p.z - shadowBias;
+            vec3 p = (lightVP * vec4(fragWorld + n * shadowParams.w, 1.0)).xyz * 0.5 + 0.5; // the sun's view is orthographic
+            float inside = step(0.0, p.x) * step(p.x, 1.0) * step(0.0, p.y) * step(p.y, 1.0) * step(p.z, 1.0);
+            float on = inside * step(0.001, shadowParams.y) * step(0.5, matParams.w);
             // the static layer and the moving layer: a point is lit only where both say so
-            float lit = min(litAt(texture1, p.xy, depth), litAt(texture2, p.xy, depth)) * 2.0;
-            return mix(1.0, lit * 0.5, shadowParams.y);
+            float lit = min(litAt(texture1, p.xy, p.z - shadowBias), litAt(texture2, p.xy, p.z - shadowBias));
+            return 1.0 - on * shadowParams.y * (1.0 - lit);
         }
 
         void main() {
             float code = fragColor.a;
-            bool tinted = code > 0.62 || matParams.y > 0.5;
-            bool glossy = code > 0.37 && code < 0.87;
-            bool glow = code < 0.12;
+            float tinted = max(step(0.62, code), step(0.5, matParams.y));
+            float glossy = step(0.37, code) * step(code, 0.87);
+        #ifdef TEXTURED
             vec4 texel = texture(texture0, fragUv);
-            vec3 albedo = fragColor.rgb * texel.rgb * (tinted ? fragTint.rgb : vec3(1.0));
+        #else
+            const vec4 texel = vec4(1.0);
+        #endif
+            vec3 albedo = fragColor.rgb * texel.rgb * mix(vec3(1.0), fragTint.rgb, tinted);
             // flat shading from the face itself: vertices are shared, so the normal comes from the slopes
             vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
-            vec3 v = normalize(cameraPos - fragWorld);
-            n = dot(n, v) < 0.0 ? -n : n;
+            vec3 toEye = cameraPos - fragWorld;
+            float distance = length(toEye);
+            vec3 v = toEye / distance;
+            float nv = dot(n, v);
+            n = nv < 0.0 ? -n : n;
+            nv = abs(nv);
             float sun = max(dot(n, sunDir), 0.0);
-            float shade = sun > 0.0 ? shadowAt(n) : 1.0;
+            float shade = shadowAt(n);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 color = albedo * (ambient + sunColor * sun * shade);
-            if (glossy) {
-                vec3 h = normalize(sunDir + v);
-                float nh = max(dot(n, h), 0.0);
-                float spec = (pow(nh, 40.0) * 0.35 + pow(nh, 300.0) * 1.2) * shade;
-                vec3 r = reflect(-v, n);
-                vec3 env = r.y < 0.0 ? ambientGround * 0.8 : mix(skyHorizon, skyZenith, sqrt(clamp(r.y, 0.0, 1.0)));
-                float fresnel = 0.12 + 0.6 * pow(1.0 - max(dot(n, v), 0.0), 4.0);
-                color = mix(color, env, fresnel) + sunColor * spec;
-            }
-            if (glow) color = albedo;
-            color = mix(color, albedo, matParams.z);
+            vec3 color = albedo * (ambient + sunColor * (sun * shade));
+            // gloss: a broad and a sharp highlight (powers by squaring) and the sky seen in the paint
+            float nh = max(dot(n, normalize(sunDir + v)), 0.0);
+            float p8 = nh * nh; p8 *= p8; p8 *= p8;
+            float p32 = p8 * p8; p32 *= p32;
+            float p40 = p32 * p8;
+            float p256 = p32 * p32; p256 *= p256; p256 *= p256;
+            float spec = (p40 * 0.35 + p256 * p32 * p8 * 1.2) * shade;
+            vec3 r = reflect(-v, n);
+            vec3 env = r.y < 0.0 ? ambientGround * 0.8 : mix(skyHorizon, skyZenith, sqrt(clamp(r.y, 0.0, 1.0)));
+            float rim = 1.0 - nv; rim *= rim; rim *= rim;
+            vec3 glossed = mix(color, env, 0.12 + 0.6 * rim) + sunColor * spec;
+            color = mix(color, glossed, glossy);
+            color = mix(color, albedo, max(step(code, 0.12), matParams.z));
             float gray = dot(color, vec3(0.299, 0.587, 0.114));
             color = mix(color, vec3(gray), matParams.x);
-            float fog = fogRange.y > 0.0 ? smoothstep(fogRange.x, fogRange.y, length(cameraPos - fragWorld)) : 0.0;
+            float fog = fogRange.y > 0.0 ? smoothstep(fogRange.x, fogRange.y, distance) : 0.0;
             color = mix(color, fogColor, fog);
             finalColor = vec4(color, fragTint.a * texel.a);
         }
         """;
 
     public const string DepthVertex = """
-        #version 330
         in vec3 vertexPosition;
+        invariant gl_Position;
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
-        """;
-
-    public const string DepthInstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
+        #ifdef INSTANCED
         layout(location = 8) in mat4 instanceTransform;
-        uniform mat4 mvp;
+        #endif
         void main() {
+        #ifdef INSTANCED
             mat4 m = instanceTransform;
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            gl_Position = mvp * m * vec4(vertexPosition, 1.0);
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
+        #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         }
         """;
 
     public const string DepthFragment = """
-        #version 330
         out vec4 finalColor;
         void main() { finalColor = vec4(1.0); }
         """;

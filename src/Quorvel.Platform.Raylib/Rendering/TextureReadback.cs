@@ -16,7 +16,7 @@ internal static class TextureReadback
     /// <summary>The pixels of <paramref name="texture"/>, rows from the bottom (as OpenGL keeps them).</summary>
     public static unsafe Color[] Read(RenderTexture texture)
     {
-        var gpu = TextureCache.GetTarget(texture);
+        var gpu = TextureCache.LatestTarget(texture);
         var image = RL.LoadImageFromTexture(gpu.Texture);
         try
         {

@@ -85,7 +85,7 @@ public sealed partial class WorldRenderer
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightVP));
         Rlgl.EnableDepthTest();
-        _drawer.Draw(_casters, _depth!, _depthInstanced!, shaded: false);
+        _drawer.Draw(_casters, _depth!, shaded: false);
         target.End();
     }
 

@@ -17,7 +17,8 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     private readonly DrawQueue _opaque = new(), _transparent = new(), _casters = new();
     private readonly MeshDrawer _drawer = new();
     private readonly ShadowMap _shadows = new();
-    private LitShader? _lit, _litInstanced, _depth, _depthInstanced, _sky;
+    private ShaderSet? _lit, _depth;
+    private LitShader? _sky;
     private Mesh? _skyDome;
     private FrameLighting _light;
 
@@ -35,9 +36,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         var modelView = Rlgl.GetMatrixModelview();
         _light = FrameLighting.FromSettings(world.Sun);
         RenderShadows(world);
-        foreach (var camera in _cameras)
-            if (camera.TargetTexture is not null)
-                RenderCamera(camera, camera.TargetTexture.Width, camera.TargetTexture.Height);
+        RenderTextureCameras();
         foreach (var camera in _cameras)
             if (camera.TargetTexture is null)
                 RenderCamera(camera, width, height);
@@ -47,6 +46,26 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetCullFace(1);
         GpuMeshCache.EndFrame();
+    }
+
+    // texture cameras sharing a refresh interval take turns in the order they are drawn
+    private void RenderTextureCameras()
+    {
+        long frame = Time.FrameCount;
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            if (camera.TargetTexture is not { } target)
+                continue;
+            int turn = 0;
+            for (int j = 0; j < i; j++)
+                if (_cameras[j].TargetTexture is not null && _cameras[j].RefreshInterval == camera.RefreshInterval)
+                    turn++;
+            if (!Graphics.NaiveDrawing && !camera.RefreshDue(frame, turn))
+                continue;
+            RenderCamera(camera, target.Width, target.Height);
+            camera.MarkRefreshed(frame);
+        }
     }
 
     private void RenderCamera(Camera camera, int targetWidth, int targetHeight)
@@ -64,7 +83,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
             if (w <= 0 || h <= 0)
                 return;
             if (toTexture)
-                RL.BeginTextureMode(TextureCache.GetTarget(camera.TargetTexture!));
+                RL.BeginTextureMode(TextureCache.BeginTarget(camera.TargetTexture!));
             Rlgl.Viewport(x, y, w, h);
             Clear(camera, x, y, w, h);
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -86,16 +105,15 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     private void DrawGeometry(Camera camera, Vector3 eye)
     {
         _lit!.SetFrame(_light, eye);
-        _litInstanced!.SetFrame(_light, eye);
         _drawer.StaticShadows = _shadows.Static.Depth;
         _drawer.MovingShadows = _shadows.Moving.Depth;
         Rlgl.EnableDepthTest();
-        _drawer.Draw(_opaque, _lit, _litInstanced, shaded: true);
+        _drawer.Draw(_opaque, _lit, shaded: true);
         Rlgl.DrawRenderBatchActive();
         if (camera.ClearFlags == CameraClearFlags.Skybox)
             DrawSky(camera, eye);
         Rlgl.DisableDepthMask();
-        _drawer.Draw(_transparent, _lit, _litInstanced, shaded: true);
+        _drawer.Draw(_transparent, _lit, shaded: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
@@ -135,10 +153,9 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     {
         if (_lit is not null)
             return;
-        _lit = new LitShader(ShaderSource.LitVertex, ShaderSource.LitFragment, instanced: false);
-        _litInstanced = new LitShader(ShaderSource.LitInstancedVertex, ShaderSource.LitFragment, instanced: true);
-        _depth = new LitShader(ShaderSource.DepthVertex, ShaderSource.DepthFragment, instanced: false);
-        _depthInstanced = new LitShader(ShaderSource.DepthInstancedVertex, ShaderSource.DepthFragment, instanced: true);
+        _lit = new ShaderSet(ShaderSource.LitVertex, ShaderSource.LitFragment, textureVariants: true,
+            GlDirect.HasCompareSampler ? "#define COMPARE_SAMPLER\n" : "");
+        _depth = new ShaderSet(ShaderSource.DepthVertex, ShaderSource.DepthFragment, textureVariants: false);
         _sky = new LitShader(ShaderSource.SkyVertex, ShaderSource.SkyFragment, instanced: false);
         _skyDome = SkyDome.Build();
     }

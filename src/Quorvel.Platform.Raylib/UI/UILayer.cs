@@ -36,7 +36,7 @@ public sealed class UILayer : IRaylibLayer
     {
         _list.Build(canvas);
         Rlgl.DrawRenderBatchActive();
-        RL.BeginTextureMode(TextureCache.GetTarget(target));
+        RL.BeginTextureMode(TextureCache.BeginTarget(target));
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
         DrawList(target.Height);

@@ -35,6 +35,33 @@ public sealed partial class Camera : Component
     /// <summary>When set the camera draws into this texture instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>
+    /// For a camera drawing into a texture: draw once every this many frames, keeping the last picture in
+    /// between. Cameras with the same interval take turns, so three mirrors at 3 cost one view a frame.
+    /// </summary>
+    public int RefreshInterval
+    {
+        get => _refreshInterval;
+        set => _refreshInterval = Math.Max(1, value);
+    }
+
+    private int _refreshInterval = 1;
+    private long _lastRefresh = -1;
+
+    /// <summary>
+    /// True when this texture camera is due in frame <paramref name="frame"/>; <paramref name="turn"/> is its
+    /// place among the cameras sharing its interval. A camera that never drew is always due.
+    /// </summary>
+    public bool RefreshDue(long frame, int turn)
+    {
+        if (_lastRefresh < 0 || _refreshInterval == 1 || frame - _lastRefresh >= 2L * _refreshInterval)
+            return true;
+        return (frame + turn) % _refreshInterval == 0 && frame != _lastRefresh;
+    }
+
+    /// <summary>Records that the camera drew in <paramref name="frame"/> (backends call this).</summary>
+    public void MarkRefreshed(long frame) => _lastRefresh = frame;
+
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? Main
     {

@@ -1,0 +1,57 @@
+using System.Runtime.InteropServices;
+
+namespace Quorvel.Platform.Raylib;
+
+/// <summary>
+/// The few OpenGL 1.x entry points raylib does not wrap, taken from the system's GL library (they
+/// dispatch to the current context). Each is a no-op where the library or the entry point is missing.
+/// </summary>
+internal static unsafe class GlDirect
+{
+    private const int Texture2D = 0x0DE1, MinFilter = 0x2801, MagFilter = 0x2800, Linear = 0x2601;
+    private const int CompareMode = 0x884C, CompareFunc = 0x884D, CompareRefToTexture = 0x884E, LessOrEqual = 0x0203;
+
+    private static readonly delegate* unmanaged<void> FlushProc = (delegate* unmanaged<void>)Find("glFlush");
+    private static readonly delegate* unmanaged<int, uint, void> BindTextureProc = (delegate* unmanaged<int, uint, void>)Find("glBindTexture");
+    private static readonly delegate* unmanaged<int, int, int, void> TexParameterProc = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
+
+    /// <summary>True when depth textures can be read with filtered comparisons (<see cref="MakeCompareSampler"/>).</summary>
+    public static bool HasCompareSampler => BindTextureProc != null && TexParameterProc != null;
+
+    /// <summary>
+    /// Turns a depth texture into one that shaders read through a comparison sampler: one read gives the
+    /// lit fraction of the four nearest texels, blended, instead of four reads and the blend in the shader.
+    /// </summary>
+    public static void MakeCompareSampler(uint texture)
+    {
+        if (!HasCompareSampler)
+            return;
+        BindTextureProc(Texture2D, texture);
+        TexParameterProc(Texture2D, MinFilter, Linear);
+        TexParameterProc(Texture2D, MagFilter, Linear);
+        TexParameterProc(Texture2D, CompareMode, CompareRefToTexture);
+        TexParameterProc(Texture2D, CompareFunc, LessOrEqual);
+        BindTextureProc(Texture2D, 0);
+    }
+
+    /// <summary>
+    /// Hands the commands so far to the driver. A software rasteriser starts drawing them on its worker
+    /// threads while this thread goes on sending the rest of the frame.
+    /// </summary>
+    public static void Flush()
+    {
+        if (FlushProc != null)
+            FlushProc();
+    }
+
+    private static nint Find(string name)
+    {
+        string[] libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+            : ["libGL.so.1", "libGL.so"];
+        foreach (var library in libraries)
+            if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, name, out var proc))
+                return proc;
+        return 0;
+    }
+}
