@@ -25,10 +25,39 @@ internal sealed class DrawQueue
         return ref _items[Count++];
     }
 
+    /// <summary>True when <paramref name="b"/> can go out in the same (instanced) draw as <paramref name="a"/>.</summary>
+    public static bool SameRun(in DrawItem a, in DrawItem b) =>
+        !Graphics.NaiveDrawing && ReferenceEquals(a.Mesh, b.Mesh) && a.ReceiveShadows == b.ReceiveShadows
+        && a.Material.SharesStateWith(b.Material);
+
     /// <summary>
-    /// Solid geometry: by render queue (what lies under the rest, like the ground, comes later, so its
-    /// hidden pixels are never shaded), then mesh, shadow reception and material, so that repeats sit together.
+    /// Solid geometry: by render queue (what lies under the rest, like the ground, comes later), then
+    /// near to far, so that hidden pixels fail the depth test before they are shaded; items that draw
+    /// together (one mesh, one state) stay together, placed by their nearest.
     /// </summary>
+    public void SortFrontToBack()
+    {
+        SortByState();
+        if (Graphics.NaiveDrawing)
+            return;
+        // place each run by its nearest item; within a run keep the order
+        int run = 0;
+        for (int start = 0; start < Count; run++)
+        {
+            int end = start + 1;
+            float nearest = _items[start].Distance;
+            while (end < Count && SameRun(_items[start], _items[end]))
+                nearest = MathF.Min(nearest, _items[end++].Distance);
+            long queue = Math.Clamp(_items[start].Material.RenderQueue + 8, 0, 15);
+            long near = Math.Clamp((long)MathF.Sqrt(nearest) * 8, 0, (1 << 19) - 1);
+            for (int i = start; i < end; i++)
+                _keys[i] = (queue << 59) | (near << 40) | ((long)Math.Min(run, 0xFFFFF) << 20) | (uint)Math.Min(i - start, 0xFFFFF);
+            start = end;
+        }
+        Array.Sort(_keys, _items, 0, Count);
+    }
+
+    /// <summary>By render queue, then mesh, shadow reception and material, so that repeats sit together.</summary>
     public void SortByState()
     {
         for (int i = 0; i < Count; i++)

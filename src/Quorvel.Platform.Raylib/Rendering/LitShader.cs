@@ -34,6 +34,9 @@ internal sealed unsafe class LitShader
     public Shader Shader;
     public Raylib_cs.Material Material;
 
+    /// <summary>False when the sources failed to build and raylib fell back to its default shader.</summary>
+    public bool Compiled => Shader.Id != Rlgl.GetShaderIdDefault();
+
     /// <summary>Light, sky, fog and shadow lookup for one camera.</summary>
     public void SetFrame(in FrameLighting light, Vector3 cameraPosition)
     {

@@ -16,9 +16,13 @@ internal sealed unsafe class MeshDrawer
 
     // A software rasteriser starts drawing only what it has been handed: flushing every few thousand
     // triangles lets its threads shade while this one goes on sending the rest.
-    private const long FlushTriangles = 5000;
+    private const long FlushTriangles = 6000;
 
-    public Raylib_cs.Texture2D StaticShadows, MovingShadows;
+    /// <summary>The sun's depth map the shaded draws read.</summary>
+    public Raylib_cs.Texture2D Shadows;
+
+    /// <summary>False when the sun casts no shadows this frame: nothing reads the map.</summary>
+    public bool ShadowsOn;
 
     public void Draw(DrawQueue queue, ShaderSet shaders, bool shaded)
     {
@@ -29,7 +33,7 @@ internal sealed unsafe class MeshDrawer
             ref var first = ref items[start];
             bool many = end - start > 1;
             long before = Graphics.Triangles;
-            var shader = shaders.Get(many, textured: shaded && first.Material.MainTexture is not null);
+            var shader = shaders.Get(shaded ? Features(first, many) : many ? ShaderFeatures.Instanced : ShaderFeatures.None);
             if (shaded)
                 Prepare(first, shader);
             if (many)
@@ -48,15 +52,25 @@ internal sealed unsafe class MeshDrawer
         SetBlend(RenderMode.Opaque);
     }
 
+    private ShaderFeatures Features(in DrawItem item, bool many)
+    {
+        var m = item.Material;
+        var features = many ? ShaderFeatures.Instanced : ShaderFeatures.None;
+        if (m.MainTexture is not null)
+            features |= ShaderFeatures.Textured;
+        if (!m.Lit)
+            return features | ShaderFeatures.Unlit;
+        if (item.Mesh.HasGloss)
+            features |= ShaderFeatures.Gloss;
+        if (item.ReceiveShadows && ShadowsOn)
+            features |= ShaderFeatures.Shadowed;
+        return features;
+    }
+
     private static int RunEnd(Span<DrawItem> items, int start)
     {
         int end = start + 1;
-        if (Graphics.NaiveDrawing)
-            return end;
-        ref var first = ref items[start];
-        while (end < items.Length && ReferenceEquals(items[end].Mesh, first.Mesh)
-               && items[end].ReceiveShadows == first.ReceiveShadows
-               && items[end].Material.SharesStateWith(first.Material))
+        while (end < items.Length && DrawQueue.SameRun(items[start], items[end]))
             end++;
         return end;
     }
@@ -65,12 +79,10 @@ internal sealed unsafe class MeshDrawer
     {
         var m = item.Material;
         SetBlend(m.RenderMode);
-        float emission = m.Lit ? m.Emission : 1f;
-        shader.SetMaterialState(new Vector4(m.Desaturate, m.TintAll ? 1 : 0, emission, item.ReceiveShadows ? 1 : 0),
+        shader.SetMaterialState(new Vector4(m.Desaturate, m.TintAll ? 1 : 0, m.Emission, 0),
             new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y));
         shader.Material.Maps[0].Texture = m.MainTexture is null ? WhiteTexture : TextureCache.Get(m.MainTexture);
-        shader.Material.Maps[1].Texture = StaticShadows;
-        shader.Material.Maps[2].Texture = MovingShadows;
+        shader.Material.Maps[1].Texture = Shadows;
     }
 
     private static void DrawOne(in DrawItem item, LitShader shader)

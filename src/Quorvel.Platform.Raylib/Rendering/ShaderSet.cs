@@ -1,30 +1,56 @@
 namespace Quorvel.Platform.Raylib;
 
-/// <summary>
-/// One world shader in its variants: drawn one by one or instanced, and with or without a texture
-/// (most materials have none, and a software rasteriser pays for every texture read).
-/// </summary>
-internal sealed class ShaderSet
+/// <summary>What a draw needs of the world shader; each combination is its own compiled variant.</summary>
+[Flags]
+internal enum ShaderFeatures
 {
-    private readonly LitShader[] _variants;
+    None = 0,
+    Instanced = 1,
+    Textured = 2,
+    /// <summary>Highlights and sky reflections, for meshes with paint or glass.</summary>
+    Gloss = 4,
+    /// <summary>Reads the sun's shadow map.</summary>
+    Shadowed = 8,
+    /// <summary>Colour only, no light at all (lamps, blob shadows, effects).</summary>
+    Unlit = 16,
+}
 
-    public ShaderSet(string vertex, string fragment, bool textureVariants, string defines = "")
+/// <summary>
+/// One world shader in the variants a frame asks for, compiled on first use. A software rasteriser
+/// runs every line of a shader for every pixel, branches included, so what a draw does not need is
+/// left out of its variant rather than switched off.
+/// </summary>
+internal sealed class ShaderSet(string vertex, string fragment, string defines = "")
+{
+    private readonly LitShader?[] _variants = new LitShader?[32];
+    private readonly List<LitShader> _compiled = new();
+
+    public LitShader Get(ShaderFeatures features)
     {
-        _variants = new LitShader[textureVariants ? 4 : 2];
-        for (int i = 0; i < _variants.Length; i++)
-        {
-            bool instanced = (i & 1) != 0, textured = (i & 2) != 0;
-            string header = "#version 330\n" + defines + (instanced ? "#define INSTANCED\n" : "") + (textured ? "#define TEXTURED\n" : "");
-            _variants[i] = new LitShader(header + vertex, header + fragment, instanced);
-        }
+        int key = (int)features;
+        if (_variants[key] is { } shader)
+            return shader;
+        var header = new System.Text.StringBuilder("#version 330\n").Append(defines);
+        foreach (var feature in Enum.GetValues<ShaderFeatures>())
+            if (feature != ShaderFeatures.None && features.HasFlag(feature))
+                header.Append("#define ").Append(feature.ToString().ToUpperInvariant()).Append('\n');
+        shader = new LitShader(header + vertex, header + fragment, features.HasFlag(ShaderFeatures.Instanced));
+        if (_frameSet)
+            shader.SetFrame(_light, _eye);
+        _compiled.Add(shader);
+        return _variants[key] = shader;
     }
 
-    public LitShader Get(bool instanced, bool textured) =>
-        _variants[(instanced ? 1 : 0) + (textured && _variants.Length > 2 ? 2 : 0)];
+    private FrameLighting _light;
+    private System.Numerics.Vector3 _eye;
+    private bool _frameSet;
 
     public void SetFrame(in FrameLighting light, System.Numerics.Vector3 eye)
     {
-        foreach (var shader in _variants)
+        _light = light;
+        _eye = eye;
+        _frameSet = true;
+        foreach (var shader in _compiled)
             shader.SetFrame(light, eye);
     }
 }

@@ -45,27 +45,20 @@ internal static class ShaderSource
         """;
 
     // Written for a software rasteriser, where both sides of every branch run: no pow, no loops, the
-    // fewest texture reads. TEXTURED is defined for materials with a texture.
+    // fewest texture reads, and what a draw does not need left out by its variant's defines (TEXTURED,
+    // INSTANCED, GLOSS, SHADOWED, UNLIT).
     public const string LitFragment = """
         in vec3 fragWorld;
         in vec4 fragColor;
         #ifdef TEXTURED
         in vec2 fragUv;
+        uniform sampler2D texture0;
         #endif
         #ifdef INSTANCED
         in vec4 fragTint;
         #else
         uniform vec4 colDiffuse;
         #define fragTint colDiffuse
-        #endif
-        uniform mat4 lightVP;
-        uniform sampler2D texture0;
-        #ifdef COMPARE_SAMPLER
-        uniform sampler2DShadow texture1;
-        uniform sampler2DShadow texture2;
-        #else
-        uniform sampler2D texture1;
-        uniform sampler2D texture2;
         #endif
         uniform vec3 sunDir;
         uniform vec3 sunColor;
@@ -74,24 +67,28 @@ internal static class ShaderSource
         uniform vec3 skyZenith;
         uniform vec3 skyHorizon;
         uniform vec3 cameraPos;
-        uniform vec4 matParams;
-        uniform vec4 shadowParams;
-        uniform float shadowBias;
+        uniform vec4 matParams; // desaturation, tint every vertex, emission
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
 
-        // one bilinear-filtered comparison: four texels, blended by where the point falls between them
+        #ifdef SHADOWED
+        uniform mat4 lightVP;
+        uniform vec4 shadowParams; // texel size, strength, softness, normal offset in metres
+        uniform float shadowBias;
         #ifdef COMPARE_SAMPLER
-        float litAt(sampler2DShadow map, vec2 uv, float depth) { return texture(map, vec3(uv, depth)); }
+        uniform sampler2DShadow texture1;
+        // one filtered comparison: the lit share of the four nearest texels, blended
+        float litAt(vec2 uv, float depth) { return texture(texture1, vec3(uv, depth)); }
         #else
-        float litAt(sampler2D map, vec2 uv, float depth) {
+        uniform sampler2D texture1;
+        float litAt(vec2 uv, float depth) {
             vec2 f = uv / shadowParams.x - 0.5;
             vec2 i = floor(f);
             vec2 w = f - i;
             vec2 t = (i + 0.5) * shadowParams.x;
-            vec4 d = vec4(texture(map, t).r, texture(map, t + vec2(shadowParams.x, 0.0)).r,
-                texture(map, t + vec2(0.0, shadowParams.x)).r, texture(map, t + vec2(shadowParams.x)).r);
+            vec4 d = vec4(texture(texture1, t).r, texture(texture1, t + vec2(shadowParams.x, 0.0)).r,
+                texture(texture1, t + vec2(0.0, shadowParams.x)).r, texture(texture1, t + vec2(shadowParams.x)).r);
             vec4 lit = step(vec4(depth), d);
             return mix(mix(lit.x, lit.y, w.x), mix(lit.z, lit.w, w.x), w.y);
         }
@@ -101,47 +98,52 @@ internal static class ShaderSource
         float shadowAt(vec3 n) {
             vec3 p = (lightVP * vec4(fragWorld + n * shadowParams.w, 1.0)).xyz * 0.5 + 0.5; // the sun's view is orthographic
             float inside = step(0.0, p.x) * step(p.x, 1.0) * step(0.0, p.y) * step(p.y, 1.0) * step(p.z, 1.0);
-            float on = inside * step(0.001, shadowParams.y) * step(0.5, matParams.w);
-            // the static layer and the moving layer: a point is lit only where both say so
-            float lit = min(litAt(texture1, p.xy, p.z - shadowBias), litAt(texture2, p.xy, p.z - shadowBias));
-            return 1.0 - on * shadowParams.y * (1.0 - lit);
+            return 1.0 - inside * shadowParams.y * (1.0 - litAt(p.xy, p.z - shadowBias));
         }
+        #endif
 
         void main() {
             float code = fragColor.a;
             float tinted = max(step(0.62, code), step(0.5, matParams.y));
-            float glossy = step(0.37, code) * step(code, 0.87);
         #ifdef TEXTURED
             vec4 texel = texture(texture0, fragUv);
         #else
             const vec4 texel = vec4(1.0);
         #endif
             vec3 albedo = fragColor.rgb * texel.rgb * mix(vec3(1.0), fragTint.rgb, tinted);
-            // flat shading from the face itself: vertices are shared, so the normal comes from the slopes
-            vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
             vec3 toEye = cameraPos - fragWorld;
             float distance = length(toEye);
+        #ifdef UNLIT
+            vec3 color = albedo;
+        #else
+            // flat shading from the face itself: vertices are shared, so the normal comes from the slopes
+            vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
             vec3 v = toEye / distance;
             float nv = dot(n, v);
             n = nv < 0.0 ? -n : n;
-            nv = abs(nv);
             float sun = max(dot(n, sunDir), 0.0);
+        #ifdef SHADOWED
             float shade = shadowAt(n);
+        #else
+            const float shade = 1.0;
+        #endif
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 color = albedo * (ambient + sunColor * (sun * shade));
-            // gloss: a broad and a sharp highlight (powers by squaring) and the sky seen in the paint
+        #ifdef GLOSS
+            // a broad and a sharp highlight (powers by squaring) and the sky seen in paint and glass
             float nh = max(dot(n, normalize(sunDir + v)), 0.0);
             float p8 = nh * nh; p8 *= p8; p8 *= p8;
             float p32 = p8 * p8; p32 *= p32;
-            float p40 = p32 * p8;
             float p256 = p32 * p32; p256 *= p256; p256 *= p256;
-            float spec = (p40 * 0.35 + p256 * p32 * p8 * 1.2) * shade;
+            float spec = (p32 * p8 * 0.35 + p256 * p32 * p8 * 1.2) * shade;
             vec3 r = reflect(-v, n);
             vec3 env = r.y < 0.0 ? ambientGround * 0.8 : mix(skyHorizon, skyZenith, sqrt(clamp(r.y, 0.0, 1.0)));
-            float rim = 1.0 - nv; rim *= rim; rim *= rim;
+            float rim = 1.0 - abs(nv); rim *= rim; rim *= rim;
             vec3 glossed = mix(color, env, 0.12 + 0.6 * rim) + sunColor * spec;
-            color = mix(color, glossed, glossy);
+            color = mix(color, glossed, step(0.37, code) * step(code, 0.87));
+        #endif
             color = mix(color, albedo, max(step(code, 0.12), matParams.z));
+        #endif
             float gray = dot(color, vec3(0.299, 0.587, 0.114));
             color = mix(color, vec3(gray), matParams.x);
             float fog = fogRange.y > 0.0 ? smoothstep(fogRange.x, fogRange.y, distance) : 0.0;

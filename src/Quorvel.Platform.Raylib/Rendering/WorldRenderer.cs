@@ -105,8 +105,8 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     private void DrawGeometry(Camera camera, Vector3 eye)
     {
         _lit!.SetFrame(_light, eye);
-        _drawer.StaticShadows = _shadows.Static.Depth;
-        _drawer.MovingShadows = _shadows.Moving.Depth;
+        _drawer.Shadows = _shadows.Moving.Depth;
+        _drawer.ShadowsOn = _light.ShadowParams.Y > 0f;
         Rlgl.EnableDepthTest();
         _drawer.Draw(_opaque, _lit, shaded: true);
         Rlgl.DrawRenderBatchActive();
@@ -153,9 +153,8 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     {
         if (_lit is not null)
             return;
-        _lit = new ShaderSet(ShaderSource.LitVertex, ShaderSource.LitFragment, textureVariants: true,
-            GlDirect.HasCompareSampler ? "#define COMPARE_SAMPLER\n" : "");
-        _depth = new ShaderSet(ShaderSource.DepthVertex, ShaderSource.DepthFragment, textureVariants: false);
+        _lit = new ShaderSet(ShaderSource.LitVertex, ShaderSource.LitFragment, GlDirect.HasCompareSampler ? "#define COMPARE_SAMPLER\n" : "");
+        _depth = new ShaderSet(ShaderSource.DepthVertex, ShaderSource.DepthFragment);
         _sky = new LitShader(ShaderSource.SkyVertex, ShaderSource.SkyFragment, instanced: false);
         _skyDome = SkyDome.Build();
     }

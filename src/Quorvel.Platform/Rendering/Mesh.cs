@@ -34,6 +34,7 @@ public sealed class Mesh
         Triangles = triangles;
         Id = Interlocked.Increment(ref _nextId);
         Bounds = Bounds.Around(vertices);
+        HasGloss = AnyGloss(colors);
     }
 
     public string Name { get; set; }
@@ -58,6 +59,9 @@ public sealed class Mesh
     /// <summary>Bounds of the vertices in the mesh's own space.</summary>
     public Bounds Bounds { get; private set; }
 
+    /// <summary>True when some vertex is <see cref="Surface.Paint"/> or <see cref="Surface.Gloss"/> (drawn with highlights).</summary>
+    public bool HasGloss { get; private set; }
+
     /// <summary>Counts <see cref="MarkChanged"/> calls; the backend uploads again when it changes.</summary>
     public int Revision { get; private set; }
 
@@ -68,7 +72,16 @@ public sealed class Mesh
     public void MarkChanged()
     {
         Bounds = Bounds.Around(Vertices);
+        HasGloss = AnyGloss(Colors);
         Revision++;
+    }
+
+    private static bool AnyGloss(Color[] colors)
+    {
+        foreach (var c in colors)
+            if (Surface.IsGlossy(c.A))
+                return true;
+        return false;
     }
 
     public override string ToString() => $"{Name} ({VertexCount} vertices)";

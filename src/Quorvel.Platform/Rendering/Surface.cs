@@ -20,4 +20,7 @@ public static class Surface
 
     /// <summary>Vertex colour only, unlit (lamps, signs).</summary>
     public const float Glow = 0f;
+
+    /// <summary>True for the codes drawn with highlights (the shader's test, with room for 8-bit rounding).</summary>
+    public static bool IsGlossy(float code) => code > 0.37f && code < 0.87f;
 }

@@ -5,6 +5,23 @@ namespace Quorvel.Platform.Tests;
 
 public class MeshTests
 {
+    [Theory]
+    [InlineData(Surface.Matte, false)]
+    [InlineData(Surface.Trim, false)]
+    [InlineData(Surface.Glow, false)]
+    [InlineData(Surface.Paint, true)]
+    [InlineData(Surface.Gloss, true)]
+    public void MeshKnowsWhetherAnyVertexIsGlossy(float surface, bool glossy)
+    {
+        var b = new MeshBuilder();
+        b.AddQuad(new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0), Color.White);
+        b.AddQuad(new(0, 0, 1), new(0, 1, 1), new(1, 1, 1), new(1, 0, 1), Color.White, surface);
+        var mesh = b.Build("Mixed");
+        Assert.Equal(glossy, mesh.HasGloss);
+        // the code survives the 8-bit trip to the GPU: what the shader reads is what was counted
+        Assert.Equal(glossy, Surface.IsGlossy(Color.FromBytes(0, 0, 0, (byte)MathF.Round(surface * 255f)).A));
+    }
+
     [Fact]
     public void MeshRefusesMoreVerticesThanSixteenBitIndicesReach()
     {
