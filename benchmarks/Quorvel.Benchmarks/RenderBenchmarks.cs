@@ -8,8 +8,9 @@ namespace Quorvel.Benchmarks;
 
 /// <summary>
 /// Whole frames of the showcase in a 1280 × 720 window (run under xvfb-run): shadows, three mirror
-/// cameras and 40 HUD-like quads, first drawn as the game draws (merged and instanced), then naively,
-/// one draw per mesh, in the same run.
+/// cameras and 40 HUD-like quads, first drawn as the game draws (merged and instanced, solids near to
+/// far, the still shadow layer kept, the mirrors in turn), then naively in the same run: every mesh in
+/// its own draw, the whole shadow map and every mirror drawn again each frame.
 /// </summary>
 internal static class RenderBenchmarks
 {

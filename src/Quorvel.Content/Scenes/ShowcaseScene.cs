@@ -158,9 +158,9 @@ internal static class ShowcaseScene
         root.Transform.SetParent(car.Transform, false);
         (string Name, Vector3 Position, Vector3 Angles)[] mirrors =
         [
-            ("LeftCamera", new(-1, 1.2f, -0.5f), new(10, 180, 0)),
+            ("LeftCamera", new(-1.3f, 1.2f, 0.2f), new(10, 190, 0)),
             ("BackCamera", new(0, 1, -3f), new(15, 180, 0)),
-            ("RightCamera", new(1, 1.2f, -0.5f), new(10, 180, 0)),
+            ("RightCamera", new(1.3f, 1.2f, 0.2f), new(10, 170, 0)),
         ];
         for (int i = 0; i < mirrors.Length; i++)
         {
