@@ -5,7 +5,7 @@ namespace Quorvel.Platform.Raylib.Tests;
 
 /// <summary>
 /// The world shader in every variant a draw can ask for, and the sun's shadows from the two layers
-/// (what stands still, cached; what moves, drawn over a copy of it each frame) reaching the screen.
+/// (what stands still, cached; what moves, drawn every frame) reaching the screen.
 /// </summary>
 public class ShadowAndShaderTests(WindowFixture window) : IClassFixture<WindowFixture>
 {

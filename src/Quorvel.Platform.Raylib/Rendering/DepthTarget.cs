@@ -26,17 +26,12 @@ internal sealed class DepthTarget
         Size = size;
     }
 
-    /// <summary>Starts drawing into the target, cleared, or holding a copy of <paramref name="under"/>'s depth.</summary>
-    public void Begin(DepthTarget? under = null)
+    public void Begin()
     {
         Rlgl.DrawRenderBatchActive();
-        bool copy = under is not null && under.Size == Size;
-        if (copy)
-            GlDirect.CopyDepth(under!._framebuffer, _framebuffer, Size, Size);
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
-        if (!copy)
-            Rlgl.ClearScreenBuffers();
+        Rlgl.ClearScreenBuffers();
     }
 
     public void End()
