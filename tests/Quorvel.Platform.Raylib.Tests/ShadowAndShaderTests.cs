@@ -7,7 +7,8 @@ namespace Quorvel.Platform.Raylib.Tests;
 /// The world shader in every variant a draw can ask for, and the sun's shadows from the two layers
 /// (what stands still, cached; what moves, drawn every frame) reaching the screen.
 /// </summary>
-public class ShadowAndShaderTests(WindowFixture window) : IClassFixture<WindowFixture>
+[Collection(WindowCollection.Name)]
+public class ShadowAndShaderTests(WindowFixture window)
 {
     [Fact]
     public void EveryShaderVariantCompiles()

@@ -4,6 +4,13 @@ namespace Quorvel.Platform.Raylib.Tests;
 /// One small window for the rendering checks. They need a display: scripts/test.sh runs the tests under
 /// xvfb-run; without a display the checks return early.
 /// </summary>
+/// <summary>Every class that draws shares the one window: closing a GL window and opening another mid-run is not safe.</summary>
+[CollectionDefinition(Name)]
+public sealed class WindowCollection : ICollectionFixture<WindowFixture>
+{
+    public const string Name = "Window";
+}
+
 public sealed class WindowFixture : IDisposable
 {
     public WindowFixture()

@@ -7,7 +7,8 @@ namespace Quorvel.Platform.Raylib.Tests;
 /// Whole-pipeline checks through a render texture: handedness, winding, the mirrored projection with
 /// swapped culling, and layer masks. A flat one-sided red card stands left of a camera's centre line.
 /// </summary>
-public class WorldRendererTests(WindowFixture window) : IClassFixture<WindowFixture>
+[Collection(WindowCollection.Name)]
+public class WorldRendererTests(WindowFixture window)
 {
     private sealed class Flip : Component, ICameraListener
     {
