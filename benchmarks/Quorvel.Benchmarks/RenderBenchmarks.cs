@@ -33,14 +33,20 @@ internal static class RenderBenchmarks
         var naive = new Phase();
         int frame = 0;
         long last = Stopwatch.GetTimestamp();
+        // processor time of all threads: a software renderer's shading shows here even when the frame waits
+        using var process = Process.GetCurrentProcess();
+        double lastCpu = process.TotalProcessorTime.TotalMilliseconds;
         engine.Hooks.Add(FramePhase.EndOfFrame, () =>
         {
             long now = Stopwatch.GetTimestamp();
+            process.Refresh();
+            double cpu = process.TotalProcessorTime.TotalMilliseconds;
             // this hook runs once per loop: the time since the last one is one whole frame, draw and swap included
             int inRun = frame - Warmup;
             if (inRun >= 0 && inRun % Block >= Settle)
-                (Graphics.NaiveDrawing ? naive : fast).Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, Graphics.DrawCalls);
+                (Graphics.NaiveDrawing ? naive : fast).Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, Graphics.DrawCalls, cpu - lastCpu);
             last = now;
+            lastCpu = cpu;
             frame++;
             Graphics.NaiveDrawing = frame >= Warmup && (frame - Warmup) / Block % 2 == 1;
         });
@@ -51,7 +57,8 @@ internal static class RenderBenchmarks
             host.Run(engine, new HostOptions { Frames = Warmup + 2 * Blocks * Block });
         }
         Graphics.NaiveDrawing = false;
-        Console.WriteLine($"render-showcase naive: median {naive.Median:0.00} ms, {naive.DrawCalls} draw calls");
+        Console.WriteLine($"render-showcase naive: median {naive.Median:0.00} ms, {naive.DrawCalls} draw calls, {naive.CpuMedian:0} ms of processor time a frame");
+        Console.WriteLine($"render-showcase game path: {fast.CpuMedian:0} ms of processor time a frame");
         Console.WriteLine($"render-showcase speed-up: {naive.Median / fast.Median:0.0}x, draw calls {fast.DrawCalls} vs {naive.DrawCalls}");
         return new Measurement(fast.Median, fast.Percentile(0.95), 0) { DrawCalls = fast.DrawCalls };
     }
@@ -72,16 +79,21 @@ internal static class RenderBenchmarks
     {
         private readonly List<double> _times = new();
         private readonly List<int> _calls = new();
+        private readonly List<double> _cpu = new();
+
+        /// <summary>The median processor time, all threads together, of the sampled frames.</summary>
+        public double CpuMedian => _cpu.Count == 0 ? 0 : _cpu.Order().ElementAt(_cpu.Count / 2);
 
         /// <summary>The median number of draw calls of the sampled frames.</summary>
         public int DrawCalls => _calls.Count == 0 ? 0 : _calls.Order().ElementAt(_calls.Count / 2);
 
         public double Median => Percentile(0.5);
 
-        public void Add(double ms, int drawCalls)
+        public void Add(double ms, int drawCalls, double cpuMs)
         {
             _times.Add(ms);
             _calls.Add(drawCalls);
+            _cpu.Add(cpuMs);
         }
 
         public double Percentile(double p)

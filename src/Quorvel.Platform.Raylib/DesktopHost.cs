@@ -47,6 +47,7 @@ public sealed partial class DesktopHost : GameHost, IDisposable
     protected override void Draw(Engine engine, HostOptions options)
     {
         ApplyDisplayRequests();
+        DrawOffscreen(engine);
         RL.BeginDrawing();
         DrawLayers(engine, options);
         RL.EndDrawing();
@@ -65,10 +66,26 @@ public sealed partial class DesktopHost : GameHost, IDisposable
         RL.UnloadImage(image);
     }
 
+    private void DrawOffscreen(Engine engine)
+    {
+        foreach (var layer in _layers)
+        {
+            try
+            {
+                layer.DrawOffscreen(engine);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e, $"drawing {layer.GetType().Name} into textures");
+            }
+        }
+    }
+
     private void DrawLayers(Engine engine, HostOptions options)
     {
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
-        RL.ClearBackground(ClearColor);
+        Rlgl.ClearColor(ClearColor.R, ClearColor.G, ClearColor.B, ClearColor.A);
+        GlDirect.Clear(color: true);
         foreach (var layer in _layers)
         {
             try

@@ -18,6 +18,7 @@ internal sealed class DepthTarget
         Release();
         _framebuffer = Rlgl.LoadFramebuffer();
         uint depth = Rlgl.LoadTextureDepth(size, size, false);
+        GlDirect.UseFloatDepth(depth, size, size);
         GlDirect.MakeCompareSampler(depth);
         Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(_framebuffer))
@@ -31,7 +32,7 @@ internal sealed class DepthTarget
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
-        Rlgl.ClearScreenBuffers();
+        GlDirect.Clear(color: false);
     }
 
     public void End()

@@ -11,9 +11,41 @@ internal static unsafe class GlDirect
     private const int Texture2D = 0x0DE1, MinFilter = 0x2801, MagFilter = 0x2800, Linear = 0x2601;
     private const int CompareMode = 0x884C, CompareFunc = 0x884D, CompareRefToTexture = 0x884E, LessOrEqual = 0x0203;
 
+    private const uint DepthBit = 0x100, StencilBit = 0x400, ColorBit = 0x4000;
+
     private static readonly delegate* unmanaged<void> FlushProc = (delegate* unmanaged<void>)Find("glFlush");
+    private static readonly delegate* unmanaged<uint, void> ClearProc = (delegate* unmanaged<uint, void>)Find("glClear");
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImageProc =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
+    private const int DepthComponent = 0x1902, DepthComponent32F = 0x8CAC, FloatType = 0x1406;
     private static readonly delegate* unmanaged<int, uint, void> BindTextureProc = (delegate* unmanaged<int, uint, void>)Find("glBindTexture");
     private static readonly delegate* unmanaged<int, int, int, void> TexParameterProc = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
+
+    /// <summary>
+    /// Gives a depth texture 32-bit float storage. With 24-bit depth in 32-bit words a software
+    /// rasteriser clears it word by word, keeping the spare bits; a full word clears as a plain fill.
+    /// </summary>
+    public static void UseFloatDepth(uint texture, int width, int height)
+    {
+        if (TexImageProc == null || BindTextureProc == null)
+            return;
+        BindTextureProc(Texture2D, texture);
+        TexImageProc(Texture2D, 0, DepthComponent32F, width, height, 0, DepthComponent, FloatType, null);
+        BindTextureProc(Texture2D, 0);
+    }
+
+    /// <summary>
+    /// Clears colour (when asked), depth and stencil of the bound frame buffer. Clearing depth and
+    /// stencil together lets a software rasteriser fill whole words; depth alone, in a buffer that packs
+    /// both, costs a read and a masked write per pixel. Falls back to raylib's colour-and-depth clear.
+    /// </summary>
+    public static void Clear(bool color)
+    {
+        if (ClearProc != null)
+            ClearProc((color ? ColorBit : 0) | DepthBit | StencilBit);
+        else
+            Raylib_cs.Rlgl.ClearScreenBuffers();
+    }
 
     /// <summary>True when depth textures can be read with filtered comparisons (<see cref="MakeCompareSampler"/>).</summary>
     public static bool HasCompareSampler => BindTextureProc != null && TexParameterProc != null;

@@ -180,13 +180,25 @@ internal static class ShaderSource
         void main() { finalColor = vec4(1.0); }
         """;
 
+    // The sky is shaded per vertex of a dome with fine rings near the horizon: the gradient and the glow
+    // round the sun are smooth enough for it, and the pixels only pass the colour on.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        out vec3 fragDir;
+        uniform vec3 skyZenith;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyGround;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        out vec3 fragSky;
         void main() {
-            fragDir = vertexPosition;
+            vec3 d = normalize(vertexPosition);
+            float up = clamp(d.y, 0.0, 1.0);
+            vec3 color = mix(skyHorizon, skyZenith, pow(up, 0.55));
+            color = d.y < 0.0 ? mix(skyHorizon, skyGround, clamp(-d.y * 6.0, 0.0, 1.0)) : color;
+            float s = max(dot(d, sunDir), 0.0);
+            fragSky = color + sunColor * (pow(s, 12.0) * 0.18 + pow(s, 48.0) * 0.25);
             vec4 p = mvp * vec4(vertexPosition, 1.0);
             gl_Position = vec4(p.xy, p.w * 0.99999, p.w); // on the far plane: only uncovered pixels pay for the sky
         }
@@ -194,21 +206,8 @@ internal static class ShaderSource
 
     public const string SkyFragment = """
         #version 330
-        in vec3 fragDir;
-        uniform vec3 skyZenith;
-        uniform vec3 skyHorizon;
-        uniform vec3 skyGround;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
+        in vec3 fragSky;
         out vec4 finalColor;
-        void main() {
-            vec3 d = normalize(fragDir);
-            float up = clamp(d.y, 0.0, 1.0);
-            vec3 color = mix(skyHorizon, skyZenith, pow(up, 0.55));
-            color = d.y < 0.0 ? mix(skyHorizon, skyGround, clamp(-d.y * 6.0, 0.0, 1.0)) : color;
-            float s = max(dot(d, sunDir), 0.0);
-            color += sunColor * (pow(s, 400.0) * 1.2 + pow(s, 12.0) * 0.18);
-            finalColor = vec4(color, 1.0);
-        }
+        void main() { finalColor = vec4(fragSky, 1.0); }
         """;
 }

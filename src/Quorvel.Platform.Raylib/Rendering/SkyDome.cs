@@ -2,15 +2,20 @@ using System.Numerics;
 
 namespace Quorvel.Platform.Raylib;
 
-/// <summary>A unit sphere the sky shader paints; drawn around the camera before everything else.</summary>
+/// <summary>
+/// A unit sphere the sky shader paints, drawn around the camera behind everything else. Its rings
+/// crowd round the horizon, where the sky's colour changes fastest: it is shaded per vertex.
+/// </summary>
 internal static class SkyDome
 {
-    public static Mesh Build(int rings = 10, int segments = 20)
+    private static readonly float[] Latitudes = [-90, -30, -12, -5, -2, 0, 2, 5, 9, 14, 20, 27, 35, 45, 56, 68, 80, 90];
+
+    public static Mesh Build(int segments = 32)
     {
         var builder = new MeshBuilder();
-        for (int r = 0; r < rings; r++)
+        for (int r = 0; r + 1 < Latitudes.Length; r++)
         {
-            float a0 = MathF.PI * r / rings - MathF.PI / 2, a1 = MathF.PI * (r + 1) / rings - MathF.PI / 2;
+            float a0 = Latitudes[r] * MathF.PI / 180f, a1 = Latitudes[r + 1] * MathF.PI / 180f;
             for (int s = 0; s < segments; s++)
             {
                 float b0 = MathF.Tau * s / segments, b1 = MathF.Tau * (s + 1) / segments;

@@ -22,8 +22,12 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     private Mesh? _skyDome;
     private FrameLighting _light;
 
-    public void Draw(Engine engine, int width, int height)
+    private long _offscreenFrame = -1;
+
+    /// <summary>The sun's shadow maps and the cameras that draw into textures.</summary>
+    public void DrawOffscreen(Engine engine)
     {
+        _offscreenFrame = Time.FrameCount;
         Graphics.DrawCalls = 0;
         Graphics.Triangles = 0;
         var world = RenderWorld.Current;
@@ -37,6 +41,22 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         _light = FrameLighting.FromSettings(world.Sun);
         RenderShadows(world);
         RenderTextureCameras();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+        Rlgl.SetCullFace(1);
+    }
+
+    public void Draw(Engine engine, int width, int height)
+    {
+        // drawn on its own (tests, screenshots) the frame's textures come first here
+        if (_offscreenFrame != Time.FrameCount)
+            DrawOffscreen(engine);
+        _offscreenFrame = -1;
+        if (_cameras.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
         foreach (var camera in _cameras)
             if (camera.TargetTexture is null)
                 RenderCamera(camera, width, height);
@@ -85,7 +105,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
             if (toTexture)
                 RL.BeginTextureMode(TextureCache.BeginTarget(camera.TargetTexture!));
             Rlgl.Viewport(x, y, w, h);
-            Clear(camera, x, y, w, h);
+            Clear(camera, x, y, w, h, targetWidth, targetHeight);
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
             Rlgl.SetCullFace(Graphics.InvertCulling ? 0 : 1);
@@ -119,22 +139,23 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private static void Clear(Camera camera, int x, int y, int w, int h)
+    private static void Clear(Camera camera, int x, int y, int w, int h, int targetWidth, int targetHeight)
     {
         if (camera.ClearFlags == CameraClearFlags.Nothing)
             return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
+        // a clear of the whole target is nearly free; a scissored one is drawn as a quad
+        bool partial = x > 0 || y > 0 || w < targetWidth || h < targetHeight;
+        if (partial)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+        }
         var c = camera.ClearFlags == CameraClearFlags.Skybox ? RenderSettings.SkyHorizon : camera.BackgroundColor;
         Rlgl.ClearColor(c.R8, c.G8, c.B8, 255);
-        bool depthOnly = camera.ClearFlags == CameraClearFlags.Depth;
-        if (depthOnly)
-            Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
-        if (depthOnly)
-            Rlgl.ColorMask(true, true, true, true);
-        Rlgl.DisableScissorTest();
+        GlDirect.Clear(color: camera.ClearFlags != CameraClearFlags.Depth);
+        if (partial)
+            Rlgl.DisableScissorTest();
     }
 
     private void DrawSky(Camera camera, Vector3 eye)
