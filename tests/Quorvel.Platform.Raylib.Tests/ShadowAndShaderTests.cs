@@ -5,7 +5,7 @@ namespace Quorvel.Platform.Raylib.Tests;
 
 /// <summary>
 /// The world shader in every variant a draw can ask for, and the sun's shadows from the two layers
-/// (what stands still, cached; what moves, drawn every frame) reaching the screen.
+/// (what stands still, cached; what moves, drawn each frame over a copy of it) reaching the screen.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class ShadowAndShaderTests(WindowFixture window)

@@ -27,12 +27,17 @@ internal sealed class DepthTarget
         Size = size;
     }
 
-    public void Begin()
+    /// <summary>Starts drawing into the target, cleared, or holding a copy of <paramref name="under"/>'s depth.</summary>
+    public void Begin(DepthTarget? under = null)
     {
         Rlgl.DrawRenderBatchActive();
+        bool copy = under is not null && under.Size == Size;
+        if (copy)
+            GlDirect.CopyDepth(under!._framebuffer, _framebuffer, Size, Size);
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
-        GlDirect.Clear(color: false);
+        if (!copy)
+            GlDirect.Clear(color: false);
     }
 
     public void End()

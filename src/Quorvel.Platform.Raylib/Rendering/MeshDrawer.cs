@@ -18,8 +18,8 @@ internal sealed unsafe class MeshDrawer
     // triangles lets its threads shade while this one goes on sending the rest.
     private const long FlushTriangles = 6000;
 
-    /// <summary>The sun's depth maps the shaded draws read: what stands still, and what moves.</summary>
-    public Raylib_cs.Texture2D StaticShadows, MovingShadows;
+    /// <summary>The sun's depth map the shaded draws read.</summary>
+    public Raylib_cs.Texture2D Shadows;
 
     /// <summary>False when the sun casts no shadows this frame: nothing reads the map.</summary>
     public bool ShadowsOn;
@@ -82,8 +82,7 @@ internal sealed unsafe class MeshDrawer
         shader.SetMaterialState(new Vector4(m.Desaturate, m.TintAll ? 1 : 0, m.Emission, 0),
             new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y));
         shader.Material.Maps[0].Texture = m.MainTexture is null ? WhiteTexture : TextureCache.Get(m.MainTexture);
-        shader.Material.Maps[1].Texture = StaticShadows;
-        shader.Material.Maps[2].Texture = MovingShadows;
+        shader.Material.Maps[1].Texture = Shadows;
     }
 
     private static void DrawOne(in DrawItem item, LitShader shader)

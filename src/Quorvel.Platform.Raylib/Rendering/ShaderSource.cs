@@ -78,19 +78,17 @@ internal static class ShaderSource
         uniform float shadowBias;
         #ifdef COMPARE_SAMPLER
         uniform sampler2DShadow texture1;
-        uniform sampler2DShadow texture2;
         // one filtered comparison: the lit share of the four nearest texels, blended
-        float litAt(sampler2DShadow map, vec2 uv, float depth) { return texture(map, vec3(uv, depth)); }
+        float litAt(vec2 uv, float depth) { return texture(texture1, vec3(uv, depth)); }
         #else
         uniform sampler2D texture1;
-        uniform sampler2D texture2;
-        float litAt(sampler2D map, vec2 uv, float depth) {
+        float litAt(vec2 uv, float depth) {
             vec2 f = uv / shadowParams.x - 0.5;
             vec2 i = floor(f);
             vec2 w = f - i;
             vec2 t = (i + 0.5) * shadowParams.x;
-            vec4 d = vec4(texture(map, t).r, texture(map, t + vec2(shadowParams.x, 0.0)).r,
-                texture(map, t + vec2(0.0, shadowParams.x)).r, texture(map, t + vec2(shadowParams.x)).r);
+            vec4 d = vec4(texture(texture1, t).r, texture(texture1, t + vec2(shadowParams.x, 0.0)).r,
+                texture(texture1, t + vec2(0.0, shadowParams.x)).r, texture(texture1, t + vec2(shadowParams.x)).r);
             vec4 lit = step(vec4(depth), d);
             return mix(mix(lit.x, lit.y, w.x), mix(lit.z, lit.w, w.x), w.y);
         }
@@ -100,9 +98,7 @@ internal static class ShaderSource
         float shadowAt(vec3 n) {
             vec3 p = (lightVP * vec4(fragWorld + n * shadowParams.w, 1.0)).xyz * 0.5 + 0.5; // the sun's view is orthographic
             float inside = step(0.0, p.x) * step(p.x, 1.0) * step(0.0, p.y) * step(p.y, 1.0) * step(p.z, 1.0);
-            // the still layer and the moving layer: a point is lit only where both say so
-            float lit = min(litAt(texture1, p.xy, p.z - shadowBias), litAt(texture2, p.xy, p.z - shadowBias));
-            return 1.0 - inside * shadowParams.y * (1.0 - lit);
+            return 1.0 - inside * shadowParams.y * (1.0 - litAt(p.xy, p.z - shadowBias));
         }
         #endif
 

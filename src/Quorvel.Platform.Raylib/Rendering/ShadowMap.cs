@@ -4,8 +4,8 @@ namespace Quorvel.Platform.Raylib;
 
 /// <summary>
 /// The sun's depth maps over the part of the world in front of the main camera: one for static
-/// geometry, drawn again only when the covered area moves or the static set changes, and one for
-/// everything that moves, drawn every frame. The area moves in steps of a quarter of its size and is
+/// geometry, drawn again only when the covered area moves or the static set changes, and the one the
+/// shaders read: each frame a copy of the first with everything that moves drawn over it. The area moves in steps of a quarter of its size and is
 /// snapped to whole texels, so shadows neither shimmer nor force the static layer to redraw each frame.
 /// </summary>
 internal sealed class ShadowMap

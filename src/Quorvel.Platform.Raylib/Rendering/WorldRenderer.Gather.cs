@@ -71,17 +71,17 @@ public sealed partial class WorldRenderer
             DrawCasters(_shadows.Static, lightVP, staticOnes: true);
             _shadows.MarkStaticLayerDrawn(lightVP, Graphics.NaiveDrawing ? -1 : world.StaticVersion);
         }
-        DrawCasters(_shadows.Moving, lightVP, staticOnes: false);
+        DrawCasters(_shadows.Moving, lightVP, staticOnes: false, under: _shadows.Static);
         _light.LightViewProjection = lightVP;
         _light.ShadowBias = _shadows.WorldTexel * 2.5f / _shadows.DepthRange;
         _light.ShadowParams = new Vector4(1f / _shadows.Size, sun.ShadowStrength, RenderSettings.ShadowSoftness,
             _shadows.WorldTexel * 2f);
     }
 
-    private void DrawCasters(DepthTarget target, in Matrix4x4 lightVP, bool staticOnes)
+    private void DrawCasters(DepthTarget target, in Matrix4x4 lightVP, bool staticOnes, DepthTarget? under = null)
     {
         GatherCasters(lightVP, staticOnes);
-        target.Begin();
+        target.Begin(under);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightVP));
         Rlgl.EnableDepthTest();

@@ -125,8 +125,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     private void DrawGeometry(Camera camera, Vector3 eye)
     {
         _lit!.SetFrame(_light, eye);
-        _drawer.StaticShadows = _shadows.Static.Depth;
-        _drawer.MovingShadows = _shadows.Moving.Depth;
+        _drawer.Shadows = _shadows.Moving.Depth;
         _drawer.ShadowsOn = _light.ShadowParams.Y > 0f;
         Rlgl.EnableDepthTest();
         _drawer.Draw(_opaque, _lit, shaded: true);
