@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Quorvel.Platform.Raylib;
 
 /// <summary>
-/// The few OpenGL 1.x entry points raylib does not wrap, taken from the system's GL library (they
-/// dispatch to the current context). Each is a no-op where the library or the entry point is missing.
+/// The few OpenGL entry points raylib does not wrap, taken from raylib's loader or the system's GL
+/// library (they dispatch to the current context). Each is a no-op where the entry point is missing.
 /// </summary>
 internal static unsafe class GlDirect
 {
@@ -94,8 +94,13 @@ internal static unsafe class GlDirect
             FlushProc();
     }
 
+    // Raylib's own loader table first ("glad_glClear" holds the entry point raylib itself calls, for its
+    // context); the system GL library where raylib does not export it.
     private static nint Find(string name)
     {
+        if (NativeLibrary.TryLoad(Raylib_cs.Raylib.NativeLibName, typeof(GlDirect).Assembly, null, out var raylib)
+            && NativeLibrary.TryGetExport(raylib, "glad_" + name, out var slot) && *(nint*)slot != 0)
+            return *(nint*)slot;
         string[] libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
             : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
             : ["libGL.so.1", "libGL.so"];
