@@ -23,7 +23,6 @@ public static class CarBuilder
         var body = Part(root, "Body", BodyMesh(spec), ArtMaterials.CarPaint(paint ?? spec.Paint));
         body.Transform.LocalPosition = Vector3.Zero;
         float x = spec.HalfWidth - spec.WheelWidth / 2 + 0.03f;
-        var wheel = WheelMesh.Get(spec.WheelRadius, spec.WheelWidth);
         Vector3[] places =
         [
             new(-x, spec.WheelRadius, spec.FrontAxle), new(x, spec.WheelRadius, spec.FrontAxle),
@@ -31,7 +30,7 @@ public static class CarBuilder
         ];
         for (int i = 0; i < 4; i++)
         {
-            var part = Part(root, WheelNames[i], wheel, ArtMaterials.VertexLit);
+            var part = Part(root, WheelNames[i], WheelMesh.Get(spec.WheelRadius, spec.WheelWidth, Math.Sign(places[i].X)), ArtMaterials.VertexLit);
             part.Transform.LocalPosition = places[i];
             part.GetComponent<MeshRenderer>()!.CastShadows = false; // under the body the blob shadow covers them
         }

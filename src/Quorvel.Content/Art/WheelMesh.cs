@@ -3,21 +3,28 @@ using Quorvel.Platform;
 
 namespace Quorvel.Content;
 
-/// <summary>Tyre with a five-spoke rim on both faces, so the wheel reads the same on either side and visibly turns.</summary>
+/// <summary>Tyre with a five-spoke rim, so the wheel visibly turns.</summary>
 public static class WheelMesh
 {
-    private static readonly Dictionary<(float, float), Mesh> _cache = new();
+    private static readonly Dictionary<(float, float, int), Mesh> _cache = new();
 
-    /// <summary>The wheel mesh for a radius and width, shared by every car that uses that size; axle along x.</summary>
-    public static Mesh Get(float radius, float width)
+    /// <summary>
+    /// The wheel mesh for a radius and width, shared by every car that uses that size; axle along x.
+    /// <paramref name="outward"/> −1 or +1 puts the rim only on that face (the inner one is never seen
+    /// under the body: a car's left wheels take −1, its right ones +1); 0 puts it on both.
+    /// </summary>
+    public static Mesh Get(float radius, float width, int outward = 0)
     {
-        if (_cache.TryGetValue((radius, width), out var mesh))
+        outward = Math.Sign(outward);
+        if (_cache.TryGetValue((radius, width, outward), out var mesh))
             return mesh;
         var b = new MeshBuilder();
         ArtKit.CylinderX(b, Vector3.Zero, radius, width, 10, Palette.Tyre, Palette.TrimDark, Surface.Trim, Surface.Trim);
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
-            Rim(b, side, radius, width);
-        return _cache[(radius, width)] = b.Build($"Wheel_{radius:0.00}_{width:0.00}");
+            if (outward == 0 || side == outward)
+                Rim(b, side, radius, width);
+        string suffix = outward switch { < 0 => "_L", > 0 => "_R", _ => "" };
+        return _cache[(radius, width, outward)] = b.Build($"Wheel_{radius:0.00}_{width:0.00}{suffix}");
     }
 
     // a silver disc with five dark pockets between the spokes: cheap, and the turning shows

@@ -74,6 +74,22 @@ public class CarModelTests
         wheel.LocalRotation = Angles.AngleAxis(90f, Vector3.UnitX);
         Assert.Equal(before, wheel.Position);
         var bounds = wheel.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
-        Assert.Equal(0f, bounds.Center.Length(), 3); // the pivot is the hub
+        // the pivot is the hub: on the axle, and across the tyre (the rim stands out a few mm on the outer face)
+        Assert.Equal(0f, new Vector2(bounds.Center.Y, bounds.Center.Z).Length(), 3);
+        Assert.InRange(bounds.Center.X, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void EachWheelShowsItsRimOnTheOuterSide()
+    {
+        var car = Load("Car_Sedan1");
+        foreach (var name in CarBuilder.WheelNames)
+        {
+            var wheel = car.Transform.Find(name)!;
+            var bounds = wheel.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
+            float outward = MathF.Sign(wheel.LocalPosition.X);
+            // the rim stands proud of the tyre on the face turned away from the body
+            Assert.True(outward * (bounds.Max.X + bounds.Min.X) > 0, $"{name}: rim on the inner face");
+        }
     }
 }
