@@ -22,7 +22,6 @@ public static class GameSprites
         ItemSprites.AddTo(atlas);
         FlagSprites.AddTo(atlas);
         TitleSprites.AddTo(atlas);
-        CarIconSprites.AddTo(atlas);
         HudSprites.AddTo(atlas);
         foreach (var name in atlas.Names)
         {

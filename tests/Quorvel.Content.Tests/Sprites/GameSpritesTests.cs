@@ -27,6 +27,7 @@ public class GameSpritesTests
     {
         Resources.Clear();
         GameSprites.Register();
+        CarPortraitSprites.Register(); // the car pictures are drawn from the 3D models
         var sprite = Resources.Load<Sprite>(path.ToUpperInvariant());
         Assert.NotNull(sprite);
         Assert.True(sprite.NativeSize.X > 0 && sprite.NativeSize.Y > 0);
