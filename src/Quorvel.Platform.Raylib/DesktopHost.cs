@@ -35,7 +35,11 @@ public sealed partial class DesktopHost : GameHost, IDisposable
 
     protected override Vector2 ScreenSize => new(RL.GetRenderWidth(), RL.GetRenderHeight());
 
-    protected override void PollInput() => _input.Poll();
+    protected override void PollInput()
+    {
+        _input.Poll();
+        Application.SetPaused(RL.IsWindowMinimized()); // to the background and back, as a phone game would hear it
+    }
 
     protected override void BeforeRun(HostOptions options)
     {

@@ -16,6 +16,24 @@ public static class Application
     /// <summary>Language tag of the operating system, e.g. "ko-KR" (the host sets it from the culture).</summary>
     public static string SystemLanguage { get; set; } = System.Globalization.CultureInfo.CurrentUICulture.Name;
 
+    /// <summary>True while the game is in the background (its window minimised).</summary>
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>
+    /// Hosts report the game going to the background (true) or coming back (false). On each change every
+    /// active object hears "OnApplicationPause" with the new state, once.
+    /// </summary>
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        var told = new HashSet<GameObject>();
+        foreach (var component in GameObject.FindObjectsOfType<Component>())
+            if (told.Add(component.GameObject))
+                component.GameObject.SendMessage("OnApplicationPause", paused);
+    }
+
     /// <summary>Asks the host to close after this frame.</summary>
     public static void Quit() => Engine.Current.Quit();
 
