@@ -17,25 +17,35 @@ public static class TextureCache
 
     /// <summary>
     /// A render texture's two frame buffers, drawn in turn. What samples the texture gets the picture
-    /// finished before this frame when there is one: reading the one being drawn this frame would make
-    /// a software rasteriser finish the whole frame so far first.
+    /// finished before this frame when there is a recent one: reading the one being drawn this frame
+    /// would make a software rasteriser finish the whole frame so far first. A picture older than a few
+    /// frames (a mirror switched back on) is not shown; the new one is, wait or not.
     /// </summary>
     private sealed class Targets(RenderTexture texture)
     {
+        private const int StaleAfterFrames = 6;
         private readonly RenderTexture _texture = texture;
         private readonly Raylib_cs.RenderTexture2D[] _buffers = new Raylib_cs.RenderTexture2D[2];
-        private int _latest = -1, _latestFrame = -1, _drawn;
+        private readonly int[] _drawnFrame = [-1, -1];
+        private int _latest = -1;
 
         public Raylib_cs.RenderTexture2D Latest => _latest < 0 ? Buffer(0) : _buffers[_latest];
 
-        public Raylib_cs.RenderTexture2D Shown =>
-            _drawn >= 2 && _latestFrame == Time.FrameCount ? _buffers[1 - _latest] : Latest;
+        public Raylib_cs.RenderTexture2D Shown
+        {
+            get
+            {
+                if (_latest < 0 || _drawnFrame[_latest] != Time.FrameCount)
+                    return Latest;
+                int previous = _drawnFrame[1 - _latest];
+                return previous >= 0 && Time.FrameCount - previous <= StaleAfterFrames ? _buffers[1 - _latest] : Latest;
+            }
+        }
 
         public Raylib_cs.RenderTexture2D BeginDraw()
         {
             _latest = (_latest + 1) % 2;
-            _latestFrame = Time.FrameCount;
-            _drawn++;
+            _drawnFrame[_latest] = Time.FrameCount;
             return Buffer(_latest);
         }
 
