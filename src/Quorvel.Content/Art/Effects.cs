@@ -9,19 +9,18 @@ namespace Quorvel.Content;
 /// </summary>
 public static class Effects
 {
-    private static Mesh? _chip, _spark;
+    private static Mesh? _cube;
     private static Material? _opaque, _glow;
 
-    private static Mesh Chip => _chip ??= ArtKit.Box(Vector3.One, Color.White);
-
-    private static Mesh Spark => _spark ??= ArtKit.Box(Vector3.One, Color.White);
+    // one white cube for every effect: the material and the particle colours tell them apart
+    private static Mesh Cube => _cube ??= ArtKit.Box(Vector3.One, Color.White);
 
     private static Material Opaque => _opaque ??= new Material("Particles");
 
     private static Material Glow => _glow ??= new Material("ParticlesGlow") { RenderMode = RenderMode.Transparent, Lit = false };
 
     /// <summary>Grey and orange chips thrown off the ground where a car hit something.</summary>
-    public static GameObject CrashBurst() => Make("Effect_Crash", Chip, Opaque, p =>
+    public static GameObject CrashBurst() => Make("Effect_Crash", Cube, Opaque, p =>
     {
         p.Duration = 0.2f;
         p.Bursts.Add(new ParticleBurst(0f, 24));
@@ -39,7 +38,7 @@ public static class Effects
     });
 
     /// <summary>A golden puff rising where a coin or star was taken.</summary>
-    public static GameObject PickupSparkle() => Make("Effect_Pickup", Spark, Glow, p =>
+    public static GameObject PickupSparkle() => Make("Effect_Pickup", Cube, Glow, p =>
     {
         p.Duration = 0.3f;
         p.Bursts.Add(new ParticleBurst(0f, 18));
@@ -56,7 +55,7 @@ public static class Effects
     });
 
     /// <summary>Sparks drifting up from the rim of a bay of <paramref name="radius"/> metres.</summary>
-    public static GameObject BayMarker(float radius = 1.4f) => Make("Effect_Bay", Spark, Glow, p =>
+    public static GameObject BayMarker(float radius = 1.4f) => Make("Effect_Bay", Cube, Glow, p =>
     {
         p.Loop = true;
         p.Duration = 1f;
@@ -72,7 +71,7 @@ public static class Effects
     });
 
     /// <summary>A cool ring of motes round the car while the shield holds.</summary>
-    public static GameObject Shield(float radius = 2.6f) => Make("Effect_Shield", Spark, Glow, p =>
+    public static GameObject Shield(float radius = 2.6f) => Make("Effect_Shield", Cube, Glow, p =>
     {
         p.Loop = true;
         p.Duration = 1f;

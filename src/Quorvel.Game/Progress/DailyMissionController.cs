@@ -62,9 +62,7 @@ public sealed class DailyMissionController : SceneSingleton<DailyMissionControll
             return false;
         mission.Collected = true;
         Prefs.Save();
-        var manager = MainManager.Instance;
-        manager.AddGold(mission.Reward);
-        manager.WriteUserInfo(false);
+        MainManager.Instance.AddRewardGold(mission.Reward);
         if (SetUpDay().FirstOrDefault(m => m.IsDone && !m.Collected) is { } next)
             Debug.Log($"Type:{next.type}, Amount:{next.Description}, index:{next.missionOrder}");
         return true;

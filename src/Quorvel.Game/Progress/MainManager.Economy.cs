@@ -4,6 +4,13 @@ public sealed partial class MainManager
 {
     public int GetUserGold() => _userInfo.gold;
 
+    /// <summary>Pays <paramref name="gold"/> as a reward and saves at once: it is kept even when the player quits right after.</summary>
+    public void AddRewardGold(int gold)
+    {
+        AddGold(gold);
+        WriteUserInfo(false);
+    }
+
     /// <summary>
     /// Adds <paramref name="gold"/> (negative to spend); gains count for the daily missions. Does not save:
     /// the operation that called it does.

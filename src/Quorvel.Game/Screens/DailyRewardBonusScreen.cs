@@ -69,8 +69,7 @@ public sealed class DailyRewardBonusScreen : ViewBase
         var manager = MainManager.Instance;
         if (shield > 0)
             manager.AddItem(0, shield);
-        manager.AddGold(gold);
-        manager.WriteUserInfo(false);
+        manager.AddRewardGold(gold);
         string body = "You got " + gold * 2 + " Gold" + (shield > 0 ? " and " + shield * 2 + " Shield" : "");
         PlatformServiceManager.Instance.ShowNativeMessage("Congratulation!", body);
         UIManager.Instance.Hide(GetViewName(), false);

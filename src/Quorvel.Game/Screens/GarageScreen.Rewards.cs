@@ -47,9 +47,7 @@ public sealed partial class GarageScreen
         if (isDone)
         {
             Utils.PlayClickSound("Sounds/SFX/cash");
-            var manager = MainManager.Instance;
-            manager.AddGold(prize);
-            manager.WriteUserInfo(false);
+            MainManager.Instance.AddRewardGold(prize);
             Refresh();
         }
         AnalyticsLogger.Instance.CompleteReward("garage_freecoin", prize);

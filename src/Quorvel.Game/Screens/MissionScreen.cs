@@ -73,9 +73,7 @@ public sealed class MissionScreen : ViewBase
         if (!isDone)
             return;
         int gold = GameConfig.GoldRewardMissionAds;
-        var manager = MainManager.Instance;
-        manager.AddGold(gold);
-        manager.WriteUserInfo(false);
+        MainManager.Instance.AddRewardGold(gold);
         Utils.PlayClickSound("Sounds/SFX/cash");
         int count = Prefs.GetInt(ClaimCountKey, 1);
         AnalyticsLogger.Instance.ClaimAdsRewardMission(gold, count);

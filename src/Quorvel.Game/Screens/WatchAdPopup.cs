@@ -43,9 +43,7 @@ public sealed class WatchAdPopup : ViewBase
         if (isDone)
         {
             Utils.PlayClickSound("Sounds/SFX/cash");
-            var manager = MainManager.Instance;
-            manager.AddGold(MetaInfo.adsVideoGold);
-            manager.WriteUserInfo(false); // a reward is kept even when the player quits right after
+            MainManager.Instance.AddRewardGold(MetaInfo.adsVideoGold);
         }
         ClosePopup();
     }

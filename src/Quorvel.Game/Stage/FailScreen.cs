@@ -69,9 +69,7 @@ public sealed class FailScreen : ViewBase
         if (!watched)
             return;
         AudioManager.Instance.PlaySFX("Sounds/SFX/cash");
-        var main = MainManager.Instance;
-        main.AddGold(MetaInfo.adsVideoGold);
-        main.WriteUserInfo(false);
+        MainManager.Instance.AddRewardGold(MetaInfo.adsVideoGold);
         AnalyticsLogger.Instance.CompleteReward("fail_screen", MetaInfo.adsVideoGold);
     }
 }

@@ -40,9 +40,7 @@ public sealed partial class SuccessScreen
             return;
         Prefs.SetInt(ViewVideoBonusKey, 0);
         int amount = bonusNum * (_gold2 - _gold);
-        var main = MainManager.Instance;
-        main.AddGold(amount);
-        main.WriteUserInfo(false); // a bonus paid is kept even if the game closes on this screen
+        MainManager.Instance.AddRewardGold(amount);
         if (txtCoin is not null)
         {
             txtCoin.Value = amount;

@@ -30,6 +30,18 @@ internal sealed class DrawQueue
         !Graphics.NaiveDrawing && ReferenceEquals(a.Mesh, b.Mesh) && a.ReceiveShadows == b.ReceiveShadows
         && a.Material.SharesStateWith(b.Material);
 
+    /// <summary>The end of the run of items that draw together, starting at <paramref name="start"/>.</summary>
+    public static int RunEnd(ReadOnlySpan<DrawItem> items, int start)
+    {
+        int end = start + 1;
+        while (end < items.Length && SameRun(items[start], items[end]))
+            end++;
+        return end;
+    }
+
+    // solid queues: 0 to 15, the material's queue around 8
+    private static long SolidQueue(Material material) => Math.Clamp(material.RenderQueue + 8, 0, 15);
+
     /// <summary>
     /// Solid geometry: by render queue (what lies under the rest, like the ground, comes later), then
     /// near to far, so that hidden pixels fail the depth test before they are shaded; items that draw
@@ -44,11 +56,11 @@ internal sealed class DrawQueue
         int run = 0;
         for (int start = 0; start < Count; run++)
         {
-            int end = start + 1;
+            int end = RunEnd(Items, start);
             float nearest = _items[start].Distance;
-            while (end < Count && SameRun(_items[start], _items[end]))
-                nearest = MathF.Min(nearest, _items[end++].Distance);
-            long queue = Math.Clamp(_items[start].Material.RenderQueue + 8, 0, 15);
+            for (int i = start + 1; i < end; i++)
+                nearest = MathF.Min(nearest, _items[i].Distance);
+            long queue = SolidQueue(_items[start].Material);
             long near = Math.Clamp((long)MathF.Sqrt(nearest) * 8, 0, (1 << 19) - 1);
             for (int i = start; i < end; i++)
                 _keys[i] = (queue << 59) | (near << 40) | ((long)Math.Min(run, 0xFFFFF) << 20) | (uint)Math.Min(i - start, 0xFFFFF);
@@ -63,8 +75,7 @@ internal sealed class DrawQueue
         for (int i = 0; i < Count; i++)
         {
             ref var item = ref _items[i];
-            long queue = Math.Clamp(item.Material.RenderQueue + 8, 0, 15);
-            _keys[i] = (queue << 59) | ((long)(item.Mesh.Id & 0x7FFFF) << 40) | ((item.ReceiveShadows ? 1L : 0L) << 39)
+            _keys[i] = (SolidQueue(item.Material) << 59) | ((long)(item.Mesh.Id & 0x7FFFF) << 40) | ((item.ReceiveShadows ? 1L : 0L) << 39)
                 | (uint)(item.Material.Id & 0x7FFFFFFF);
         }
         Array.Sort(_keys, _items, 0, Count);

@@ -29,7 +29,7 @@ internal sealed unsafe class MeshDrawer
         var items = queue.Items;
         for (int start = 0; start < items.Length;)
         {
-            int end = RunEnd(items, start);
+            int end = DrawQueue.RunEnd(items, start);
             ref var first = ref items[start];
             bool many = end - start > 1;
             long before = Graphics.Triangles;
@@ -65,14 +65,6 @@ internal sealed unsafe class MeshDrawer
         if (item.ReceiveShadows && ShadowsOn)
             features |= ShaderFeatures.Shadowed;
         return features;
-    }
-
-    private static int RunEnd(Span<DrawItem> items, int start)
-    {
-        int end = start + 1;
-        while (end < items.Length && DrawQueue.SameRun(items[start], items[end]))
-            end++;
-        return end;
     }
 
     private void Prepare(in DrawItem item, LitShader shader)
