@@ -10,14 +10,14 @@ internal static unsafe class GlDirect
 {
     private const int Texture2D = 0x0DE1, MinFilter = 0x2801, MagFilter = 0x2800, Linear = 0x2601;
     private const int CompareMode = 0x884C, CompareFunc = 0x884D, CompareRefToTexture = 0x884E, LessOrEqual = 0x0203;
-
+    private const int DepthComponent = 0x1902, DepthComponent32F = 0x8CAC, FloatType = 0x1406;
     private const uint DepthBit = 0x100, StencilBit = 0x400, ColorBit = 0x4000;
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
 
     private static readonly delegate* unmanaged<void> FlushProc = (delegate* unmanaged<void>)Find("glFlush");
     private static readonly delegate* unmanaged<uint, void> ClearProc = (delegate* unmanaged<uint, void>)Find("glClear");
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImageProc =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
-    private const int DepthComponent = 0x1902, DepthComponent32F = 0x8CAC, FloatType = 0x1406;
     private static readonly delegate* unmanaged<int, uint, void> BindTextureProc = (delegate* unmanaged<int, uint, void>)Find("glBindTexture");
     private static readonly delegate* unmanaged<int, int, int, void> TexParameterProc = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
 
@@ -47,9 +47,6 @@ internal static unsafe class GlDirect
             Raylib_cs.Rlgl.ClearScreenBuffers();
     }
 
-    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
-    private const int DepthBufferBit = 0x100;
-
     // raylib's own export; the managed binding declares it without its arguments
     [DllImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth,
@@ -60,7 +57,7 @@ internal static unsafe class GlDirect
     {
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, DepthBufferBit);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, (int)DepthBit);
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }

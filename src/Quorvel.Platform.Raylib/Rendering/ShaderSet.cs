@@ -24,6 +24,10 @@ internal sealed class ShaderSet(string vertex, string fragment, string defines =
 {
     private readonly LitShader?[] _variants = new LitShader?[32];
     private readonly List<LitShader> _compiled = new();
+    // the last frame's lighting, for a variant compiled part-way through a camera
+    private FrameLighting _light;
+    private System.Numerics.Vector3 _eye;
+    private bool _frameSet;
 
     public LitShader Get(ShaderFeatures features)
     {
@@ -40,10 +44,6 @@ internal sealed class ShaderSet(string vertex, string fragment, string defines =
         _compiled.Add(shader);
         return _variants[key] = shader;
     }
-
-    private FrameLighting _light;
-    private System.Numerics.Vector3 _eye;
-    private bool _frameSet;
 
     public void SetFrame(in FrameLighting light, System.Numerics.Vector3 eye)
     {
