@@ -44,7 +44,8 @@ internal static class RenderBenchmarks
             // this hook runs once per loop: the time since the last one is one whole frame, draw and swap included
             int inRun = frame - Warmup;
             if (inRun >= 0 && inRun % Block >= Settle)
-                (Graphics.NaiveDrawing ? naive : fast).Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, Graphics.DrawCalls, cpu - lastCpu);
+                (Graphics.NaiveDrawing ? naive : fast).Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, Graphics.DrawCalls, cpu - lastCpu,
+                    Graphics.Triangles);
             last = now;
             lastCpu = cpu;
             frame++;
@@ -57,8 +58,8 @@ internal static class RenderBenchmarks
             host.Run(engine, new HostOptions { Frames = Warmup + 2 * Blocks * Block });
         }
         Graphics.NaiveDrawing = false;
-        Console.WriteLine($"render-showcase naive: median {naive.Median:0.00} ms, {naive.DrawCalls} draw calls, {naive.CpuMedian:0} ms of processor time a frame");
-        Console.WriteLine($"render-showcase game path: {fast.CpuMedian:0} ms of processor time a frame");
+        Console.WriteLine($"render-showcase naive: median {naive.Median:0.00} ms, {naive.DrawCalls} draw calls, {naive.Triangles} triangles, {naive.CpuMedian:0} ms of processor time a frame");
+        Console.WriteLine($"render-showcase game path: {fast.Triangles} triangles, {fast.CpuMedian:0} ms of processor time a frame");
         Console.WriteLine($"render-showcase speed-up: {naive.Median / fast.Median:0.0}x, draw calls {fast.DrawCalls} vs {naive.DrawCalls}");
         return new Measurement(fast.Median, fast.Percentile(0.95), 0) { DrawCalls = fast.DrawCalls };
     }
@@ -80,6 +81,7 @@ internal static class RenderBenchmarks
         private readonly List<double> _times = new();
         private readonly List<int> _calls = new();
         private readonly List<double> _cpu = new();
+        private readonly List<long> _triangles = new();
 
         /// <summary>The median processor time, all threads together, of the sampled frames.</summary>
         public double CpuMedian => _cpu.Count == 0 ? 0 : _cpu.Order().ElementAt(_cpu.Count / 2);
@@ -87,13 +89,17 @@ internal static class RenderBenchmarks
         /// <summary>The median number of draw calls of the sampled frames.</summary>
         public int DrawCalls => _calls.Count == 0 ? 0 : _calls.Order().ElementAt(_calls.Count / 2);
 
+        /// <summary>The median number of triangles sent in the sampled frames.</summary>
+        public long Triangles => _triangles.Count == 0 ? 0 : _triangles.Order().ElementAt(_triangles.Count / 2);
+
         public double Median => Percentile(0.5);
 
-        public void Add(double ms, int drawCalls, double cpuMs)
+        public void Add(double ms, int drawCalls, double cpuMs, long triangles)
         {
             _times.Add(ms);
             _calls.Add(drawCalls);
             _cpu.Add(cpuMs);
+            _triangles.Add(triangles);
         }
 
         public double Percentile(double p)

@@ -20,3 +20,11 @@ internal static class Helper
             engine.Frame(seconds);
     }
 }
+
+/// <summary>Vectors equal within a distance.</summary>
+internal sealed class VectorComparer(float tolerance) : IEqualityComparer<System.Numerics.Vector3>
+{
+    public bool Equals(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) <= tolerance;
+
+    public int GetHashCode(System.Numerics.Vector3 v) => 0;
+}

@@ -41,9 +41,12 @@ public static partial class ArtKit
         }
     }
 
-    /// <summary>A cylinder lying along x (wheels, pipes), centred on <paramref name="centre"/>.</summary>
+    /// <summary>
+    /// A cylinder lying along x (wheels, pipes), centred on <paramref name="centre"/>; <paramref name="caps"/>
+    /// −1 or +1 keeps only the end cap on that side, 0 both. With an even count a flat side lies at the bottom.
+    /// </summary>
     public static void CylinderX(MeshBuilder b, Vector3 centre, float radius, float width, int segments, Color side,
-        Color cap, float sideSurface, float capSurface)
+        Color cap, float sideSurface, float capSurface, int caps = 0)
     {
         var ring = new Vector3[segments];
         for (int i = 0; i < segments; i++)
@@ -66,7 +69,9 @@ public static partial class ArtKit
             right[i] = centre + r + ring[i];
             leftCap[i] = centre + l + ring[i];
         }
-        Fan(b, right, Vector3.UnitX, cap, capSurface);
-        Fan(b, leftCap, -Vector3.UnitX, cap, capSurface);
+        if (caps >= 0)
+            Fan(b, right, Vector3.UnitX, cap, capSurface);
+        if (caps <= 0)
+            Fan(b, leftCap, -Vector3.UnitX, cap, capSurface);
     }
 }

@@ -21,7 +21,15 @@ public static partial class ArtKit
         b.AddTriangle(p0, p1, p2, color, surface);
     }
 
-    public static void Box(MeshBuilder b, Vector3 centre, Vector3 size, Color color, float surface = Surface.Matte)
+    public static void Box(MeshBuilder b, Vector3 centre, Vector3 size, Color color, float surface = Surface.Matte) =>
+        BoxFaces(b, centre, size, [], color, surface);
+
+    /// <summary>
+    /// Only the faces of the box that look along <paramref name="facings"/> (axes, either way; empty: all six):
+    /// what shows of a box standing on the ground or set into a surface.
+    /// </summary>
+    public static void BoxFaces(MeshBuilder b, Vector3 centre, Vector3 size, ReadOnlySpan<Vector3> facings, Color color,
+        float surface = Surface.Matte)
     {
         var h = size / 2;
         Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
@@ -32,10 +40,20 @@ public static partial class ArtKit
             var v = axes[(a + 2) % 3] * Component(h, (a + 2) % 3);
             for (int s = -1; s <= 1; s += 2)
             {
+                if (!facings.IsEmpty && !Facing(facings, n * s))
+                    continue;
                 var c = centre + n * Component(h, a) * s;
                 Quad(b, c - u - v, c - u + v, c + u + v, c + u - v, n * s, color, surface);
             }
         }
+    }
+
+    private static bool Facing(ReadOnlySpan<Vector3> facings, Vector3 normal)
+    {
+        foreach (var facing in facings)
+            if (Vector3.Dot(facing, normal) > 0.99f)
+                return true;
+        return false;
     }
 
     /// <summary>A box whose vertical and top edges are bevelled; the bottom stays square (it sits on something).</summary>
@@ -69,7 +87,7 @@ public static partial class ArtKit
 
     /// <summary>An upright (truncated) cone or cylinder with its base at <paramref name="basePoint"/>.</summary>
     public static void Frustum(MeshBuilder b, Vector3 basePoint, float radius, float topRadius, float height, int segments,
-        Color color, float surface = Surface.Matte, bool capBottom = false)
+        Color color, float surface = Surface.Matte, bool capBottom = false, bool capTop = true)
     {
         var top = new Vector3[segments];
         var bottom = new Vector3[segments];
@@ -90,7 +108,7 @@ public static partial class ArtKit
             else
                 Quad(b, bottom[i], top[i], top[j], bottom[j], outward, color, surface);
         }
-        if (topRadius > 1e-4f)
+        if (topRadius > 1e-4f && capTop)
             Fan(b, top, Vector3.UnitY, color, surface);
         if (capBottom)
             Fan(b, bottom, -Vector3.UnitY, color, surface);

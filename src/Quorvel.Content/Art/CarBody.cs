@@ -12,19 +12,24 @@ internal static partial class CarBody
 {
     private static readonly Color PaintWhite = Color.White;
 
-    public static Mesh Build(CarDesign spec)
+    /// <summary>
+    /// The body of <paramref name="spec"/>. <paramref name="far"/> builds its stand-in for a distance: the same
+    /// outline, paint, glass and lamps, with coarser wheel arches, and the small boxes on the body (lamps,
+    /// plates, grille, mirror glass, sign bands, bed ribs) reduced to the one face that shows.
+    /// </summary>
+    public static Mesh Build(CarDesign spec, bool far = false)
     {
         var b = new MeshBuilder();
-        LowerBody(b, spec);
+        LowerBody(b, spec, far ? 3 : 7);
         var cabin = Cabin(b, spec);
         SideWindows(b, spec, cabin);
-        Lamps(b, spec);
-        Trim(b, spec);
-        StyleExtras(b, spec);
-        return b.Build(spec.Name + "_Body");
+        Lamps(b, spec, far);
+        Trim(b, spec, far);
+        StyleExtras(b, spec, far);
+        return b.Build(spec.Name + (far ? "_Body_Far" : "_Body"));
     }
 
-    private static void LowerBody(MeshBuilder b, CarDesign s)
+    private static void LowerBody(MeshBuilder b, CarDesign s, int archSteps)
     {
         var points = new List<Vector2>();
         var styles = new List<(Color, float)>();
@@ -40,8 +45,8 @@ internal static partial class CarBody
         float frontRound = Math.Clamp(zf - ArchFoot(s, s.FrontAxle, 1) - 0.03f, 0.02f, round);
         Add(zr, c + rearRound, PaintWhite, Surface.Paint);
         Add(zr + rearRound, c, Palette.TrimDark, Surface.Trim);
-        Arch(s, s.RearAxle, Add);
-        Arch(s, s.FrontAxle, Add);
+        Arch(s, s.RearAxle, archSteps, Add);
+        Arch(s, s.FrontAxle, archSteps, Add);
         Add(zf - frontRound, c, PaintWhite, Surface.Paint);
         Add(zf, c + frontRound, PaintWhite, Surface.Paint);
         Add(zf, s.NoseHeight - 0.1f, PaintWhite, Surface.Paint);
@@ -76,12 +81,11 @@ internal static partial class CarBody
     }
 
     // the notch over one wheel, drawn from the rear foot over the top to the front foot
-    private static void Arch(CarDesign s, float axle, Action<float, float, Color, float> add)
+    private static void Arch(CarDesign s, float axle, int steps, Action<float, float, Color, float> add)
     {
         float r = s.WheelRadius, ra = ArchRadius(s, axle);
         float sin0 = Math.Clamp((s.Clearance - r) / ra, -0.95f, 0.95f);
         float t0 = MathF.Asin(sin0), from = MathF.PI - t0;
-        const int steps = 7;
         for (int k = 0; k <= steps; k++)
         {
             float t = from + (t0 - from) * k / steps;

@@ -14,13 +14,13 @@ public static class CarBuilder
 
     public static readonly string[] WheelNames = ["Wheel_Front_L", "Wheel_Front_R", "Wheel_Rear_L", "Wheel_Rear_R"];
 
-    private static readonly Dictionary<string, Mesh> _bodies = new();
+    private static readonly Dictionary<(string, bool), Mesh> _bodies = new();
 
     /// <summary>A car of <paramref name="spec"/>, in its own paint unless <paramref name="paint"/> is given.</summary>
     public static GameObject Build(CarDesign spec, Color? paint = null)
     {
         var root = new GameObject(spec.Name);
-        var body = Part(root, "Body", BodyMesh(spec), ArtMaterials.CarPaint(paint ?? spec.Paint));
+        var body = Part(root, "Body", BodyMesh(spec), ArtMaterials.CarPaint(paint ?? spec.Paint), BodyMesh(spec, far: true));
         body.Transform.LocalPosition = Vector3.Zero;
         float x = spec.HalfWidth - spec.WheelWidth / 2 + 0.03f;
         Vector3[] places =
@@ -30,7 +30,9 @@ public static class CarBuilder
         ];
         for (int i = 0; i < 4; i++)
         {
-            var part = Part(root, WheelNames[i], WheelMesh.Get(spec.WheelRadius, spec.WheelWidth, Math.Sign(places[i].X)), ArtMaterials.VertexLit);
+            int outward = Math.Sign(places[i].X);
+            var part = Part(root, WheelNames[i], WheelMesh.Get(spec.WheelRadius, spec.WheelWidth, outward), ArtMaterials.VertexLit,
+                WheelMesh.Far(spec.WheelRadius, spec.WheelWidth, outward));
             part.Transform.LocalPosition = places[i];
             part.GetComponent<MeshRenderer>()!.CastShadows = false; // under the body the blob shadow covers them
         }
@@ -48,19 +50,22 @@ public static class CarBuilder
             Resources.RegisterTemplate(TemplateFolder + spec.Name, () => Build(spec));
     }
 
-    public static Mesh BodyMesh(CarDesign spec)
+    /// <summary>The body mesh of a model; <paramref name="far"/> gives its stand-in for a distance (<see cref="MeshRenderer.FarMesh"/>).</summary>
+    public static Mesh BodyMesh(CarDesign spec, bool far = false)
     {
-        if (!_bodies.TryGetValue(spec.Name, out var mesh))
-            _bodies[spec.Name] = mesh = CarBody.Build(spec);
+        if (!_bodies.TryGetValue((spec.Name, far), out var mesh))
+            _bodies[(spec.Name, far)] = mesh = CarBody.Build(spec, far);
         return mesh;
     }
 
-    private static GameObject Part(GameObject root, string name, Mesh mesh, Material material)
+    private static GameObject Part(GameObject root, string name, Mesh mesh, Material material, Mesh? far = null)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(root.Transform, false);
         go.AddComponent<MeshFilter>().Mesh = mesh;
-        go.AddComponent<MeshRenderer>().Material = material;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Material = material;
+        renderer.FarMesh = far;
         return go;
     }
 }

@@ -9,11 +9,14 @@ namespace Quorvel.Content;
 /// </summary>
 public static class Props
 {
-    private static Mesh? _cone, _barrier, _tree, _bush, _post;
+    private static Mesh? _cone, _coneFar, _barrier, _tree, _bush, _post;
 
-    public static Mesh ConeMesh => _cone ??= BuildCone();
+    public static Mesh ConeMesh => _cone ??= BuildCone(10);
 
-    public static GameObject TrafficCone() => Make("Object_Cone", ConeMesh, isStatic: true);
+    /// <summary>The cone seen from afar (<see cref="MeshRenderer.FarMesh"/>): six sides.</summary>
+    public static Mesh ConeFarMesh => _coneFar ??= BuildCone(6);
+
+    public static GameObject TrafficCone() => Make("Object_Cone", ConeMesh, isStatic: true, far: ConeFarMesh);
 
     /// <summary>A red and white jersey barrier two metres long, lying along x.</summary>
     public static GameObject Barrier() => Make("Object_Barrier", _barrier ??= BuildBarrier(), isStatic: true);
@@ -29,17 +32,27 @@ public static class Props
         return Make("Object_Wall", b.Build("Wall"), isStatic: true);
     }
 
-    /// <summary>A kerb run of <paramref name="length"/> metres along x, alternating light and grey blocks.</summary>
-    public static Mesh KerbMesh(float length, float blockLength = 1f)
+    /// <summary>
+    /// A kerb run of <paramref name="length"/> metres along x, alternating light and grey blocks, with no faces
+    /// underneath. <paramref name="far"/>: the stand-in for a distance, without the block ends either.
+    /// </summary>
+    public static Mesh KerbMesh(float length, float blockLength = 1f, bool far = false)
     {
         var b = new MeshBuilder();
         int count = Math.Max(1, (int)MathF.Round(length / blockLength));
         float step = length / count;
+        ReadOnlySpan<Vector3> faces = far
+            ? [Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ]
+            : [Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX];
         for (int i = 0; i < count; i++)
-            ArtKit.Box(b, new Vector3(-length / 2 + step * (i + 0.5f), 0.08f, 0), new Vector3(step - 0.02f, 0.16f, 0.3f),
+            ArtKit.BoxFaces(b, new Vector3(-length / 2 + step * (i + 0.5f), 0.08f, 0), new Vector3(step - 0.02f, 0.16f, 0.3f), faces,
                 i % 2 == 0 ? Palette.Kerb : Palette.ConcreteDark);
-        return b.Build("Kerb");
+        return b.Build(far ? "Kerb_Far" : "Kerb");
     }
+
+    /// <summary>A kerb run that stands in its far version beyond a few dozen metres.</summary>
+    public static GameObject Kerb(string name, float length) =>
+        Make(name, KerbMesh(length), isStatic: true, far: KerbMesh(length, far: true));
 
     public static GameObject Tree() => Make("Tree", _tree ??= BuildTree(), isStatic: true);
 
@@ -62,24 +75,26 @@ public static class Props
         return gate;
     }
 
-    public static GameObject Make(string name, Mesh mesh, bool isStatic, Material? material = null)
+    public static GameObject Make(string name, Mesh mesh, bool isStatic, Material? material = null, Mesh? far = null)
     {
         var go = new GameObject(name);
         go.AddComponent<MeshFilter>().Mesh = mesh;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Material = material ?? ArtMaterials.VertexLit;
         renderer.IsStatic = isStatic;
+        renderer.FarMesh = far;
         return go;
     }
 
-    private static Mesh BuildCone()
+    private static Mesh BuildCone(int sides)
     {
         var b = new MeshBuilder();
         ArtKit.RoundedBox(b, new Vector3(0, 0.025f, 0), new Vector3(0.46f, 0.05f, 0.46f), 0.06f, Palette.TrimDark, Surface.Trim);
-        ArtKit.Frustum(b, new Vector3(0, 0.05f, 0), 0.18f, 0.13f, 0.2f, 10, Palette.Orange);
-        ArtKit.Frustum(b, new Vector3(0, 0.25f, 0), 0.13f, 0.1f, 0.14f, 10, Palette.White);
-        ArtKit.Frustum(b, new Vector3(0, 0.39f, 0), 0.1f, 0.03f, 0.3f, 10, Palette.Orange);
-        return b.Build("Cone");
+        // the lower bands' tops lie under the band above them
+        ArtKit.Frustum(b, new Vector3(0, 0.05f, 0), 0.18f, 0.13f, 0.2f, sides, Palette.Orange, capTop: false);
+        ArtKit.Frustum(b, new Vector3(0, 0.25f, 0), 0.13f, 0.1f, 0.14f, sides, Palette.White, capTop: false);
+        ArtKit.Frustum(b, new Vector3(0, 0.39f, 0), 0.1f, 0.03f, 0.3f, sides, Palette.Orange);
+        return b.Build(sides < 10 ? "Cone_Far" : "Cone");
     }
 
     private static Mesh BuildBarrier()

@@ -42,7 +42,7 @@ internal static class ShowcaseScene
             new Vector3(0, 0, 2));
         foreach (var (pos, len, yaw) in new[] { (new Vector3(0, 0, -13.15f), 58.6f, 0f), (new Vector3(0, 0, 17.15f), 58.6f, 0f),
                      (new Vector3(-29.15f, 0, 2), 30f, 90f), (new Vector3(29.15f, 0, 2), 30f, 90f) })
-            Add(stage, Content.Props.Make("Kerb", Content.Props.KerbMesh(len), true), pos, yaw);
+            Add(stage, Content.Props.Kerb("Kerb", len), pos, yaw);
         var lines = new List<Vector3[]>();
         for (int k = 0; k <= 20; k++)
         {

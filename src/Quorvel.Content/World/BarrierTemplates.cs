@@ -39,7 +39,7 @@ internal static class BarrierTemplates
     // the kerb is low, but its collider stands taller so the bumper meets it: touching a kerb is a crash
     public static GameObject Curb(float length)
     {
-        var curb = WorldParts.Visual("Curb_" + length, Props.KerbMesh(length), true);
+        var curb = Props.Kerb("Curb_" + length, length);
         WorldParts.StandingBox(curb, new Vector3(length, 0.8f, 0.3f));
         return curb;
     }

@@ -89,7 +89,7 @@ internal static class DecoTemplates
     private static void Kerb(GameObject cell, Side side)
     {
         var (position, yaw) = Place(side, Half - KerbInset);
-        var kerb = WorldParts.Attach(cell, WorldParts.Visual("Kerb", Props.KerbMesh(GameScene.TileSize), true), position, yaw);
+        var kerb = WorldParts.Attach(cell, Props.Kerb("Kerb", GameScene.TileSize), position, yaw);
         WorldParts.Box(kerb, new Vector3(0, 0.4f, 0), new Vector3(GameScene.TileSize, 0.8f, 0.3f));
     }
 

@@ -24,7 +24,7 @@ internal static class ObstacleTemplates
     }
 
     public static GameObject Cone() =>
-        Knockable(WorldParts.Visual("Object_Cone", Props.ConeMesh, false), new Vector3(0.46f, 0.7f, 0.46f), 4f);
+        Knockable(WorldParts.Visual("Object_Cone", Props.ConeMesh, false, far: Props.ConeFarMesh), new Vector3(0.46f, 0.7f, 0.46f), 4f);
 
     public static GameObject Barrel() =>
         Knockable(WorldParts.Visual("Object_Barrel", _barrel ??= BuildBarrel(), false), new Vector3(0.62f, 0.95f, 0.62f), 12f);

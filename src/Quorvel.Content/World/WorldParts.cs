@@ -7,8 +7,8 @@ namespace Quorvel.Content;
 internal static class WorldParts
 {
     /// <summary>An object drawing <paramref name="mesh"/>; static meshes are merged when the stage is built.</summary>
-    public static GameObject Visual(string name, Mesh mesh, bool isStatic, Material? material = null) =>
-        Props.Make(name, mesh, isStatic, material);
+    public static GameObject Visual(string name, Mesh mesh, bool isStatic, Material? material = null, Mesh? far = null) =>
+        Props.Make(name, mesh, isStatic, material, far);
 
     /// <summary>An empty object, under <paramref name="parent"/> when given.</summary>
     public static GameObject Empty(string name, GameObject? parent = null, Vector3 position = default)

@@ -14,7 +14,10 @@ public sealed partial class WorldRenderer
         _transparent.Clear();
         foreach (var renderer in _visible)
         {
-            if (renderer is not MeshRenderer { Mesh: { } mesh })
+            if (renderer is not MeshRenderer meshRenderer)
+                continue;
+            var bounds = renderer.WorldBounds;
+            if (meshRenderer.MeshAt(camera.PixelsPerMetre(bounds.DistanceTo(eye))) is not { } mesh)
                 continue;
             var material = renderer.SharedMaterial!;
             ref var item = ref (material.IsTransparent ? _transparent : _opaque).Add();
@@ -22,7 +25,7 @@ public sealed partial class WorldRenderer
             item.Material = material;
             item.World = renderer.Transform.LocalToWorld;
             item.Tint = material.Color;
-            item.Distance = Vector3.DistanceSquared(renderer.WorldBounds.Center, eye); // merged batches sit at the origin
+            item.Distance = Vector3.DistanceSquared(bounds.Center, eye); // merged batches sit at the origin
             item.Order = 0;
             item.ReceiveShadows = renderer.ReceiveShadows;
         }
@@ -89,13 +92,16 @@ public sealed partial class WorldRenderer
         target.End();
     }
 
+    // a shadow texel spans several centimetres: the far meshes cast the same shadows
     private void GatherCasters(in Matrix4x4 lightVP, bool staticOnes)
     {
         _casters.Clear();
         var frustum = Frustum.FromMatrix(lightVP);
+        float texelsPerMetre = 1f / _shadows.WorldTexel;
         foreach (var renderer in RenderWorld.Current.RendererList)
         {
-            if (renderer.IsStatic != staticOnes || !renderer.CastShadows || renderer is not MeshRenderer { Mesh: { } mesh }
+            if (renderer.IsStatic != staticOnes || !renderer.CastShadows || renderer is not MeshRenderer meshRenderer
+                || meshRenderer.MeshAt(texelsPerMetre) is not { } mesh
                 || !CameraCulling.IsDrawn(ShadowLayers, renderer) || renderer.SharedMaterial!.IsTransparent
                 || !frustum.Intersects(renderer.WorldBounds))
                 continue;

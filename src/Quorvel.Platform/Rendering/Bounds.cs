@@ -27,6 +27,10 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
         return FromMinMax(min, max);
     }
 
+    /// <summary>Distance from <paramref name="point"/> to the nearest point of the box (0 inside it).</summary>
+    public float DistanceTo(Vector3 point) =>
+        Vector3.Distance(point, Vector3.Clamp(point, Min, Max));
+
     public Bounds Encapsulate(Bounds other) =>
         FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

@@ -80,6 +80,15 @@ public sealed partial class Camera : Component
     /// <summary>Size in pixels of the target this camera draws into (the texture, else the screen).</summary>
     public Vector2 TargetSize => TargetTexture is { } t ? new Vector2(t.Width, t.Height) : Screen.Size;
 
+    /// <summary>How many pixels of the camera's viewport, top to bottom, a metre spans at <paramref name="distance"/>.</summary>
+    public float PixelsPerMetre(float distance)
+    {
+        var size = TargetSize;
+        float height = Rect.ToPixels((int)size.X, (int)size.Y).Height;
+        float span = Orthographic ? 2f * OrthographicSize : 2f * MathF.Max(distance, NearClipPlane) * MathF.Tan(FieldOfView * MathF.PI / 360f);
+        return span <= 0f ? float.PositiveInfinity : height / span;
+    }
+
     /// <summary>Width over height of the camera's viewport.</summary>
     public float Aspect
     {

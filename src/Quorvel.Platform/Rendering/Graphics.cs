@@ -12,6 +12,6 @@ public static class Graphics
     /// <summary>Triangles sent in the last drawn frame.</summary>
     public static long Triangles { get; set; }
 
-    /// <summary>When set the backend draws every mesh on its own: no merged batches, no instancing (for comparison).</summary>
+    /// <summary>When set the backend draws every mesh on its own: no merged batches, no instancing, no far meshes (for comparison).</summary>
     public static bool NaiveDrawing { get; set; }
 }

@@ -16,6 +16,16 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    /// <summary>
+    /// A simpler stand-in with the same outline and colours, drawn where a metre of the object covers
+    /// fewer than <see cref="RenderSettings.FarMeshPixelsPerMetre"/> pixels. Null: always <see cref="Mesh"/>.
+    /// </summary>
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>The mesh to draw where a metre of the object spans <paramref name="pixelsPerMetre"/> pixels.</summary>
+    public Mesh? MeshAt(float pixelsPerMetre) =>
+        FarMesh is { } far && pixelsPerMetre < RenderSettings.FarMeshPixelsPerMetre && !Graphics.NaiveDrawing ? far : Mesh;
+
     public override Bounds WorldBounds
     {
         get

@@ -24,6 +24,9 @@ public static class RenderSettings
     /// <summary>Radius of the shadow edge blur in texels.</summary>
     public static float ShadowSoftness { get; set; }
 
+    /// <summary>Below this many pixels per metre on a camera's target, renderers draw their far mesh.</summary>
+    public static float FarMeshPixelsPerMetre { get; set; }
+
     static RenderSettings() => Reset();
 
     /// <summary>A bright afternoon: pale blue sky, warm horizon, soft blue-grey ambient light.</summary>
@@ -39,5 +42,6 @@ public static class RenderSettings
         ShadowDistance = 70f;
         ShadowResolution = 1024;
         ShadowSoftness = 0.6f;
+        FarMeshPixelsPerMetre = 32f;
     }
 }

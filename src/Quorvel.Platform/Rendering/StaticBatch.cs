@@ -28,15 +28,22 @@ public sealed class StaticBatch : Component
     {
         var filter = GetComponent<MeshFilter>()!;
         var builder = new MeshBuilder();
+        var far = new MeshBuilder();
+        bool anyFar = false;
         var toLocal = Transform.WorldToLocal;
         foreach (var source in Sources)
         {
             var mesh = source.Mesh;
             if (mesh is null || source.IsDestroyed || !source.IsActiveAndEnabled)
                 continue;
-            builder.Append(mesh, source.Transform.LocalToWorld * toLocal, Color.White);
+            var placed = source.Transform.LocalToWorld * toLocal;
+            builder.Append(mesh, placed, Color.White);
+            far.Append(source.FarMesh ?? mesh, placed, Color.White);
+            anyFar |= source.FarMesh is not null;
         }
         filter.Mesh = builder.VertexCount == 0 ? null : builder.Build(Name);
+        if (GetComponent<MeshRenderer>() is { } renderer)
+            renderer.FarMesh = anyFar && filter.Mesh is not null ? far.Build(Name + " (far)") : null;
         RenderWorld.Current.StaticVersion++;
     }
 

@@ -48,7 +48,7 @@ public static class StaticBatching
         int vertices = 0;
         foreach (var r in renderers)
         {
-            int count = r.Mesh!.VertexCount;
+            int count = Math.Max(r.Mesh!.VertexCount, r.FarMesh?.VertexCount ?? 0);
             if (chunk.Count > 0 && vertices + count > Mesh.MaxVertices)
             {
                 yield return chunk;
@@ -70,12 +70,12 @@ public static class StaticBatching
         go.AddComponent<MeshFilter>();
         var batch = go.AddComponent<StaticBatch>();
         batch.Sources.AddRange(sources);
-        batch.Rebuild();
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = key.Material;
         renderer.CastShadows = key.Cast;
         renderer.ReceiveShadows = key.Receive;
         renderer.IsStatic = true;
+        batch.Rebuild();
         foreach (var source in sources)
             source.Batch = batch;
     }

@@ -92,4 +92,24 @@ public class CarModelTests
             Assert.True(outward * (bounds.Max.X + bounds.Min.X) > 0, $"{name}: rim on the inner face");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void FarStandInsKeepTheOutlineWithFewerTriangles(string name)
+    {
+        var car = Load(name);
+        foreach (var part in CarBuilder.WheelNames.Append("Body"))
+        {
+            var renderer = car.Transform.Find(part)!.GetComponent<MeshRenderer>()!;
+            var near = renderer.Mesh!;
+            var far = renderer.FarMesh;
+            Assert.NotNull(far);
+            Assert.True(far.TriangleCount < near.TriangleCount * 0.8f, $"{name} {part}: {far.TriangleCount} of {near.TriangleCount}");
+            // the same size to a few centimetres (an eight-sided tyre is a little shorter than a ten-sided
+            // one): nothing jumps when a car switches with distance, and the tyres stay on the ground
+            Assert.Equal(near.Bounds.Size, far.Bounds.Size, new VectorComparer(0.05f));
+            Assert.Equal(near.Bounds.Center, far.Bounds.Center, new VectorComparer(0.03f));
+            Assert.Equal(near.Bounds.Min.Y, far.Bounds.Min.Y, 3);
+        }
+    }
 }

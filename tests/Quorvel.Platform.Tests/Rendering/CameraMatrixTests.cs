@@ -83,10 +83,3 @@ public class CameraMatrixTests
         Assert.Equal(2f, camera.Aspect, 4);
     }
 }
-
-internal sealed class VectorComparer(float tolerance) : IEqualityComparer<Vector3>
-{
-    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-
-    public int GetHashCode(Vector3 v) => 0;
-}
