@@ -27,17 +27,21 @@ internal sealed class DepthTarget
         Size = size;
     }
 
-    /// <summary>Starts drawing into the target, cleared, or holding a copy of <paramref name="under"/>'s depth.</summary>
-    public void Begin(DepthTarget? under = null)
+    /// <summary>Starts drawing into the target, cleared first when <paramref name="clear"/> is set.</summary>
+    public void Begin(bool clear)
     {
         Rlgl.DrawRenderBatchActive();
-        bool copy = under is not null && under.Size == Size;
-        if (copy)
-            GlDirect.CopyDepth(under!._framebuffer, _framebuffer, Size, Size);
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
-        if (!copy)
+        if (clear)
             GlDirect.Clear(color: false);
+    }
+
+    /// <summary>Copies the depth inside <paramref name="area"/> from <paramref name="source"/>, a target of the same size.</summary>
+    public void CopyFrom(DepthTarget source, TexelRect area)
+    {
+        Rlgl.DrawRenderBatchActive();
+        GlDirect.CopyDepth(source._framebuffer, _framebuffer, area);
     }
 
     public void End()

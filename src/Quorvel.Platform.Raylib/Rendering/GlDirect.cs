@@ -47,17 +47,18 @@ internal static unsafe class GlDirect
             Raylib_cs.Rlgl.ClearScreenBuffers();
     }
 
-    // raylib's own export; the managed binding declares it without its arguments
+    // raylib's own export (the managed binding declares it without its arguments); it hands the corners
+    // straight to glBlitFramebuffer, whatever its parameter names say
     [DllImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth,
-        int dstHeight, int bufferMask);
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1,
+        int dstY1, int bufferMask);
 
-    /// <summary>Copies the depth of one frame buffer into another of the same size.</summary>
-    public static void CopyDepth(uint from, uint to, int width, int height)
+    /// <summary>Copies the depth inside <paramref name="area"/> from one frame buffer to the same place in another.</summary>
+    public static void CopyDepth(uint from, uint to, TexelRect area)
     {
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, (int)DepthBit);
+        BlitFramebuffer(area.X0, area.Y0, area.X1, area.Y1, area.X0, area.Y0, area.X1, area.Y1, (int)DepthBit);
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }

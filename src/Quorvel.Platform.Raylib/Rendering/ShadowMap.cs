@@ -5,13 +5,23 @@ namespace Quorvel.Platform.Raylib;
 /// <summary>
 /// The sun's depth maps over the part of the world in front of the main camera: one for static
 /// geometry, drawn again only when the covered area moves or the static set changes, and the one the
-/// shaders read: each frame a copy of the first with everything that moves drawn over it. The area moves in steps of a quarter of its size and is
-/// snapped to whole texels, so shadows neither shimmer nor force the static layer to redraw each frame.
+/// shaders read: the first with everything that moves drawn over it. The area moves in steps of a quarter
+/// of its size and is snapped to whole texels, so shadows neither shimmer nor force the static layer to
+/// redraw each frame. Between frames only the patches that moving things darkened are copied back from
+/// the static layer; a whole copy of a 1024-texel map costs most of a millisecond.
 /// </summary>
 internal sealed class ShadowMap
 {
+    // texels round a mover's outline: rasterising covers a texel its edge only touches
+    private const int Margin = 2;
+    // past this many patches they are copied as one
+    private const int MostPatches = 8;
+
     private Matrix4x4 _cachedFor;
     private int _cachedVersion = -1;
+    private RenderWorld? _cachedWorld;
+    private bool _movingHoldsStatic;
+    private readonly List<TexelRect> _moved = new();
 
     public readonly DepthTarget Static = new(), Moving = new();
 
@@ -29,16 +39,52 @@ internal sealed class ShadowMap
         Static.Ensure(size);
         Moving.Ensure(size);
         _cachedVersion = -1;
+        _movingHoldsStatic = false;
     }
 
-    /// <summary>True when the static layer must be drawn again for this view and static set.</summary>
-    public bool StaticLayerStale(in Matrix4x4 lightViewProjection, int staticVersion) =>
-        staticVersion != _cachedVersion || lightViewProjection != _cachedFor;
+    /// <summary>True when the static layer must be drawn again for this view and the world's static set.</summary>
+    public bool StaticLayerStale(in Matrix4x4 lightViewProjection, RenderWorld world) =>
+        !ReferenceEquals(world, _cachedWorld) || world.StaticVersion != _cachedVersion || lightViewProjection != _cachedFor;
 
-    public void MarkStaticLayerDrawn(in Matrix4x4 lightViewProjection, int staticVersion)
+    /// <summary>Records what the static layer now holds; <paramref name="keep"/> false has it drawn again next time.</summary>
+    public void MarkStaticLayerDrawn(in Matrix4x4 lightViewProjection, RenderWorld world, bool keep = true)
     {
         _cachedFor = lightViewProjection;
-        _cachedVersion = staticVersion;
+        _cachedWorld = world;
+        _cachedVersion = keep ? world.StaticVersion : -1;
+        _movingHoldsStatic = false;
+    }
+
+    /// <summary>
+    /// Makes the moving layer a copy of the static one again: all of it after the static layer was drawn
+    /// (or when <paramref name="whole"/>), else only where movers were drawn since.
+    /// </summary>
+    public void RestoreMovingLayer(bool whole)
+    {
+        if (whole || !_movingHoldsStatic)
+            Moving.CopyFrom(Static, TexelRect.Whole(Size));
+        else
+            foreach (var patch in _moved)
+                Moving.CopyFrom(Static, patch);
+        _moved.Clear();
+        _movingHoldsStatic = true;
+    }
+
+    /// <summary>Notes where a mover drawn into the moving layer through <paramref name="lightViewProjection"/> may have darkened it.</summary>
+    public void AddMover(Bounds bounds, in Matrix4x4 lightViewProjection)
+    {
+        var patch = TexelRect.Covering(bounds, lightViewProjection, Size, Margin);
+        if (patch.IsEmpty)
+            return;
+        if (_moved.Count < MostPatches)
+        {
+            _moved.Add(patch);
+            return;
+        }
+        for (int i = 1; i < _moved.Count; i++)
+            _moved[0] = _moved[0].Union(_moved[i]);
+        _moved.RemoveRange(1, _moved.Count - 1);
+        _moved[0] = _moved[0].Union(patch);
     }
 
     /// <summary>The sun's view-projection (row vectors) covering <paramref name="distance"/> metres ahead of the camera.</summary>

@@ -69,22 +69,23 @@ public sealed partial class WorldRenderer
         _shadows.Ensure(Math.Clamp(RenderSettings.ShadowResolution, 256, 4096));
         var lightVP = _shadows.Fit(main.Transform.Position, main.Transform.Forward, sun.Direction, RenderSettings.ShadowDistance);
         // drawing naively redraws everything every frame, as a renderer without the static layer would
-        if (Graphics.NaiveDrawing || _shadows.StaticLayerStale(lightVP, world.StaticVersion))
+        if (Graphics.NaiveDrawing || _shadows.StaticLayerStale(lightVP, world))
         {
             DrawCasters(_shadows.Static, lightVP, staticOnes: true);
-            _shadows.MarkStaticLayerDrawn(lightVP, Graphics.NaiveDrawing ? -1 : world.StaticVersion);
+            _shadows.MarkStaticLayerDrawn(lightVP, world, keep: !Graphics.NaiveDrawing);
         }
-        DrawCasters(_shadows.Moving, lightVP, staticOnes: false, under: _shadows.Static);
+        _shadows.RestoreMovingLayer(whole: Graphics.NaiveDrawing);
+        DrawCasters(_shadows.Moving, lightVP, staticOnes: false);
         _light.LightViewProjection = lightVP;
         _light.ShadowBias = _shadows.WorldTexel * 2.5f / _shadows.DepthRange;
         _light.ShadowParams = new Vector4(1f / _shadows.Size, sun.ShadowStrength, RenderSettings.ShadowSoftness,
             _shadows.WorldTexel * 2f);
     }
 
-    private void DrawCasters(DepthTarget target, in Matrix4x4 lightVP, bool staticOnes, DepthTarget? under = null)
+    private void DrawCasters(DepthTarget target, in Matrix4x4 lightVP, bool staticOnes)
     {
         GatherCasters(lightVP, staticOnes);
-        target.Begin(under);
+        target.Begin(clear: staticOnes);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightVP));
         Rlgl.EnableDepthTest();
@@ -110,6 +111,8 @@ public sealed partial class WorldRenderer
             item.Material = renderer.SharedMaterial;
             item.World = renderer.Transform.LocalToWorld;
             item.Tint = Color.White;
+            if (!staticOnes)
+                _shadows.AddMover(renderer.WorldBounds, lightVP);
         }
         _casters.SortByState();
     }
