@@ -17,7 +17,7 @@ public class ShadowAndShaderTests(WindowFixture window)
             return;
         var lit = new ShaderSet(ShaderSource.LitVertex, ShaderSource.LitFragment, GlDirect.HasCompareSampler ? "#define COMPARE_SAMPLER\n" : "");
         var depth = new ShaderSet(ShaderSource.DepthVertex, ShaderSource.DepthFragment);
-        for (int features = 0; features < 32; features++)
+        for (int features = 0; features < 64; features++)
             Assert.True(lit.Get((ShaderFeatures)features).Compiled, $"variant {(ShaderFeatures)features} failed to build");
         Assert.True(depth.Get(ShaderFeatures.None).Compiled);
         Assert.True(depth.Get(ShaderFeatures.Instanced).Compiled);

@@ -62,10 +62,16 @@ internal sealed unsafe class MeshDrawer
             return features | ShaderFeatures.Unlit;
         if (item.Mesh.HasGloss)
             features |= ShaderFeatures.Gloss;
+        if (!many && item.Mesh.FacesUp && KeepsUp(item.World))
+            features |= ShaderFeatures.FlatUp;
         if (item.ReceiveShadows && ShadowsOn)
             features |= ShaderFeatures.Shadowed;
         return features;
     }
+
+    // the object's up axis still points straight up (turned about it, moved or scaled, never tilted)
+    private static bool KeepsUp(in Matrix4x4 world) =>
+        world.M22 > 0f && MathF.Abs(world.M21) < world.M22 * 1e-3f && MathF.Abs(world.M23) < world.M22 * 1e-3f;
 
     private void Prepare(in DrawItem item, LitShader shader)
     {

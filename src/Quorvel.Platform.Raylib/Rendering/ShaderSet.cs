@@ -13,6 +13,8 @@ internal enum ShaderFeatures
     Shadowed = 8,
     /// <summary>Colour only, no light at all (lamps, blob shadows, effects).</summary>
     Unlit = 16,
+    /// <summary>Level ground facing up: the face's slope need not be worked out per pixel.</summary>
+    FlatUp = 32,
 }
 
 /// <summary>
@@ -22,7 +24,7 @@ internal enum ShaderFeatures
 /// </summary>
 internal sealed class ShaderSet(string vertex, string fragment, string defines = "")
 {
-    private readonly LitShader?[] _variants = new LitShader?[32];
+    private readonly LitShader?[] _variants = new LitShader?[64];
     private readonly List<LitShader> _compiled = new();
     // the last frame's lighting, for a variant compiled part-way through a camera
     private FrameLighting _light;

@@ -46,7 +46,7 @@ internal static class ShaderSource
 
     // Written for a software rasteriser, where both sides of every branch run: no pow, no loops, the
     // fewest texture reads, and what a draw does not need left out by its variant's defines (TEXTURED,
-    // INSTANCED, GLOSS, SHADOWED, UNLIT).
+    // INSTANCED, GLOSS, SHADOWED, UNLIT, FLATUP).
     public const string LitFragment = """
         in vec3 fragWorld;
         in vec4 fragColor;
@@ -79,7 +79,8 @@ internal static class ShaderSource
         #ifdef COMPARE_SAMPLER
         uniform sampler2DShadow texture1;
         // one filtered comparison: the lit share of the four nearest texels, blended
-        float litAt(vec2 uv, float depth) { return texture(texture1, vec3(uv, depth)); }
+        // the map has one level: naming it spares the rasteriser working one out from the slopes
+        float litAt(vec2 uv, float depth) { return textureLod(texture1, vec3(uv, depth), 0.0); }
         #else
         uniform sampler2D texture1;
         float litAt(vec2 uv, float depth) {
@@ -116,8 +117,12 @@ internal static class ShaderSource
         #ifdef UNLIT
             vec3 color = albedo;
         #else
+        #ifdef FLATUP
+            vec3 n = vec3(0.0, 1.0, 0.0);
+        #else
             // flat shading from the face itself: vertices are shared, so the normal comes from the slopes
             vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
+        #endif
             vec3 v = toEye / distance;
             float nv = dot(n, v);
             n = nv < 0.0 ? -n : n;

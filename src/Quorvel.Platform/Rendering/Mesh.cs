@@ -35,6 +35,7 @@ public sealed class Mesh
         Id = Interlocked.Increment(ref _nextId);
         Bounds = Bounds.Around(vertices);
         HasGloss = AnyGloss(colors);
+        FacesUp = AllUp(normals);
     }
 
     public string Name { get; set; }
@@ -62,6 +63,9 @@ public sealed class Mesh
     /// <summary>True when some vertex is <see cref="Surface.Paint"/> or <see cref="Surface.Gloss"/> (drawn with highlights).</summary>
     public bool HasGloss { get; private set; }
 
+    /// <summary>True when every vertex normal points straight up (ground, painted lines): flat and level.</summary>
+    public bool FacesUp { get; private set; }
+
     /// <summary>Counts <see cref="MarkChanged"/> calls; the backend uploads again when it changes.</summary>
     public int Revision { get; private set; }
 
@@ -73,7 +77,16 @@ public sealed class Mesh
     {
         Bounds = Bounds.Around(Vertices);
         HasGloss = AnyGloss(Colors);
+        FacesUp = AllUp(Normals);
         Revision++;
+    }
+
+    private static bool AllUp(Vector3[] normals)
+    {
+        foreach (var n in normals)
+            if (n.Y < 0.9999f)
+                return false;
+        return normals.Length > 0;
     }
 
     private static bool AnyGloss(Color[] colors)

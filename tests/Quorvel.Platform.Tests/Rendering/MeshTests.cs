@@ -23,6 +23,22 @@ public class MeshTests
     }
 
     [Fact]
+    public void OnlyLevelUpwardMeshesFaceUp()
+    {
+        var ground = new MeshBuilder();
+        ground.AddQuad(new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1), Color.White);
+        ground.AddQuad(new(2, 0, -1), new(2, 0, 1), new(4, 0, 1), new(4, 0, -1), Color.White);
+        var level = ground.Build("Ground");
+        Assert.True(level.FacesUp);
+        Assert.False(Shapes.Cube().FacesUp);
+
+        for (int i = 0; i < level.VertexCount; i++)
+            level.Normals[i] = Vector3.Normalize(new Vector3(0.05f, 1f, 0f)); // a ramp, a little tilted
+        level.MarkChanged();
+        Assert.False(level.FacesUp);
+    }
+
+    [Fact]
     public void MeshRefusesMoreVerticesThanSixteenBitIndicesReach()
     {
         int n = Mesh.MaxVertices + 1;
