@@ -42,6 +42,6 @@ public static class RenderSettings
         ShadowDistance = 70f;
         ShadowResolution = 1024;
         ShadowSoftness = 0.6f;
-        FarMeshPixelsPerMetre = 32f;
+        FarMeshPixelsPerMetre = 40f;
     }
 }

@@ -41,14 +41,14 @@ public class FarMeshTests
 
     [Theory]
     [InlineData(100f, false)]
-    [InlineData(31.9f, true)]
+    [InlineData(39.9f, true)]
     [InlineData(5f, true)]
     public void TheFarMeshStandsInBelowTheThreshold(float pixelsPerMetre, bool far)
     {
         Helper.NewEngine();
         var stand = Small();
         var renderer = Place(Vector3.Zero, stand);
-        Assert.Equal(32f, RenderSettings.FarMeshPixelsPerMetre);
+        Assert.Equal(40f, RenderSettings.FarMeshPixelsPerMetre);
         Assert.Same(far ? stand : renderer.Mesh, renderer.MeshAt(pixelsPerMetre));
 
         Graphics.NaiveDrawing = true;
