@@ -36,7 +36,8 @@ public static class CarBuilder
             part.Transform.LocalPosition = places[i];
             part.GetComponent<MeshRenderer>()!.CastShadows = false; // under the body the blob shadow covers them
         }
-        var shadow = Part(root, "Shadow", ArtKit.ShadowBlob(spec.Width * 1.3f, spec.Length * 1.12f), ArtMaterials.BlobShadow);
+        var shadow = Part(root, "Shadow", ArtKit.ShadowBlob(spec.Width * 1.3f, spec.Length * 1.12f), ArtMaterials.BlobShadow,
+            ArtKit.ShadowBlob(spec.Width * 1.3f, spec.Length * 1.12f, segments: 8));
         var renderer = shadow.GetComponent<MeshRenderer>()!;
         renderer.CastShadows = false;
         renderer.ReceiveShadows = false;

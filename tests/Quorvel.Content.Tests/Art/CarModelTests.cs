@@ -98,7 +98,7 @@ public class CarModelTests
     public void FarStandInsKeepTheOutlineWithFewerTriangles(string name)
     {
         var car = Load(name);
-        foreach (var part in CarBuilder.WheelNames.Append("Body"))
+        foreach (var part in CarBuilder.WheelNames.Append("Body").Append("Shadow"))
         {
             var renderer = car.Transform.Find(part)!.GetComponent<MeshRenderer>()!;
             var near = renderer.Mesh!;
