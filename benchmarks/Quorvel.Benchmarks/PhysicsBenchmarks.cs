@@ -82,7 +82,7 @@ internal static class PhysicsBenchmarks
         return lot;
     }
 
-    private static BoxCollider Box(string name, Vector3 position, Vector3 size)
+    internal static BoxCollider Box(string name, Vector3 position, Vector3 size)
     {
         var go = new GameObject(name);
         go.Transform.Position = position;

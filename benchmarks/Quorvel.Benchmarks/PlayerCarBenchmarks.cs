@@ -73,27 +73,18 @@ internal static class PlayerCarBenchmarks
     /// <summary>The lot: ground, 300 static walls, 30 bay triggers, 20 cones and 4 kinematic carts (returned).</summary>
     private static GameObject[] Obstacles()
     {
-        Box("Lot", new Vector3(0, -0.5f, 0), new Vector3(400, 1, 400));
+        PhysicsBenchmarks.Box("Lot", new Vector3(0, -0.5f, 0), new Vector3(400, 1, 400));
         for (int i = 0; i < 300; i++)
-            Box($"wall{i}", new Vector3(-60 + i % 30 * 4, 0.5f, -60 + i / 30 * 12), new Vector3(3, 1, 0.3f));
+            PhysicsBenchmarks.Box($"wall{i}", new Vector3(-60 + i % 30 * 4, 0.5f, -60 + i / 30 * 12), new Vector3(3, 1, 0.3f));
         for (int i = 0; i < 30; i++)
-            Box($"bay{i}", new Vector3(-58 + i % 10 * 12, 0.5f, -30 + i / 10 * 12), new Vector3(2.5f, 1, 5)).IsTrigger = true;
+            PhysicsBenchmarks.Box($"bay{i}", new Vector3(-58 + i % 10 * 12, 0.5f, -30 + i / 10 * 12), new Vector3(2.5f, 1, 5)).IsTrigger = true;
         for (int i = 0; i < 20; i++)
-            Box($"Object_Cone{i}", new Vector3(-10 + i, 0.3f, 20), new Vector3(0.3f, 0.6f, 0.3f)).GameObject.AddComponent<Rigidbody>();
+            PhysicsBenchmarks.Box($"Object_Cone{i}", new Vector3(-10 + i, 0.3f, 20), new Vector3(0.3f, 0.6f, 0.3f)).GameObject.AddComponent<Rigidbody>();
         return Enumerable.Range(0, 4).Select(i =>
         {
-            var cart = Box($"cart{i}", new Vector3(20 + i * 4, 0.6f, 0), new Vector3(1, 1.2f, 2)).GameObject;
+            var cart = PhysicsBenchmarks.Box($"cart{i}", new Vector3(20 + i * 4, 0.6f, 0), new Vector3(1, 1.2f, 2)).GameObject;
             cart.AddComponent<Rigidbody>().IsKinematic = true;
             return cart;
         }).ToArray();
-    }
-
-    private static BoxCollider Box(string name, Vector3 position, Vector3 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = size;
-        return box;
     }
 }

@@ -50,15 +50,7 @@ public sealed class DailyRewardBonusScreen : ViewBase
         UIManager.Instance.Hide(GetViewName(), false);
     }
 
-    public void BonusButton()
-    {
-        var ads = AdsManager.Instance;
-        if (!ads.IsRewardedAvailable())
-            return;
-        ads.onRewardAdsComplete -= OnVideoComplete;
-        ads.onRewardAdsComplete += OnVideoComplete;
-        ads.ShowRewarded();
-    }
+    public void BonusButton() => AdsManager.Instance.ShowRewardedFor(OnVideoComplete);
 
     private void OnVideoComplete(bool isDone)
     {

@@ -12,12 +12,7 @@ public sealed partial class GarageScreen
     public void FreeCoin()
     {
         Utils.PlayClickSound(UIConstants.DefaultButtonSound);
-        var ads = AdsManager.Instance;
-        if (!ads.IsRewardedAvailable())
-            return;
-        ads.onRewardAdsComplete -= OnFreeCoinComplete; // one registration, however often it is tapped
-        ads.onRewardAdsComplete += OnFreeCoinComplete;
-        ads.ShowRewarded();
+        AdsManager.Instance.ShowRewardedFor(OnFreeCoinComplete);
     }
 
     /// <summary>Grants day <paramref name="day"/> (1 to 7) of the seven-day calendar and shows the bonus screen.</summary>

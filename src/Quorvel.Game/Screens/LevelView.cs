@@ -66,15 +66,7 @@ public sealed class LevelView : ViewBase
         ShowVideoReady(AdsManager.Instance.IsRewardedAvailable());
     }
 
-    public void FreeCoin()
-    {
-        var ads = AdsManager.Instance;
-        if (!ads.IsRewardedAvailable())
-            return;
-        ads.onRewardAdsComplete -= OnFreeCoinComplete; // one registration, however often it is tapped
-        ads.onRewardAdsComplete += OnFreeCoinComplete;
-        ads.ShowRewarded();
-    }
+    public void FreeCoin() => AdsManager.Instance.ShowRewardedFor(OnFreeCoinComplete);
 
     public void ShowStore() => UIManager.Instance.Show("StoreScreen", new Dictionary<string, object>());
 

@@ -47,11 +47,9 @@ public sealed class MissionScreen : ViewBase
     {
         var ads = AdsManager.Instance;
         if (!ads.IsRewardedAvailable())
-            return; // no video would answer, and the registration would linger
+            return; // the button answers only when a video is ready
         Utils.PlayClickAction(buttonRewardAds?.GameObject);
-        ads.onRewardAdsComplete -= OnVideoComplete;
-        ads.onRewardAdsComplete += OnVideoComplete;
-        ads.ShowRewarded();
+        ads.ShowRewardedFor(OnVideoComplete);
     }
 
     public void ClosePanel()

@@ -27,15 +27,7 @@ public sealed class WatchAdPopup : ViewBase
     }
 
     /// <summary>Shows a rewarded video when one is ready; nothing at all otherwise.</summary>
-    public void ShowReward()
-    {
-        var ads = AdsManager.Instance;
-        if (!ads.IsRewardedAvailable())
-            return;
-        ads.onRewardAdsComplete -= OnRewardComplete; // one registration, however often it is tapped
-        ads.onRewardAdsComplete += OnRewardComplete;
-        ads.ShowRewarded();
-    }
+    public void ShowReward() => AdsManager.Instance.ShowRewardedFor(OnRewardComplete);
 
     public void OnRewardComplete(bool isDone)
     {

@@ -12,6 +12,21 @@ public sealed partial class AdsManager
     public void ShowRewarded() => ShowRewardedAd();
 
     /// <summary>
+    /// Shows a rewarded video with <paramref name="onComplete"/> subscribed to <see cref="onRewardAdsComplete"/>
+    /// once, however often it is asked (the handler unsubscribes itself). With no video ready nothing is
+    /// subscribed, since nothing would answer, and it returns false.
+    /// </summary>
+    public bool ShowRewardedFor(Action<bool> onComplete)
+    {
+        if (!IsRewardedAvailable())
+            return false;
+        onRewardAdsComplete -= onComplete;
+        onRewardAdsComplete += onComplete;
+        ShowRewarded();
+        return true;
+    }
+
+    /// <summary>
     /// Shows a rewarded video; <see cref="onRewardAdsComplete"/> tells the subscribers whether it was watched
     /// to the end. With none ready nothing is raised.
     /// </summary>

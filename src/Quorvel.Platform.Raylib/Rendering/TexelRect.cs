@@ -7,8 +7,6 @@ internal readonly record struct TexelRect(int X0, int Y0, int X1, int Y1)
 {
     public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
 
-    public long Area => IsEmpty ? 0 : (long)(X1 - X0) * (Y1 - Y0);
-
     public static TexelRect Whole(int size) => new(0, 0, size, size);
 
     public TexelRect Union(TexelRect other) =>

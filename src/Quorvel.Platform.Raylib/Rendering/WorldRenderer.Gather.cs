@@ -103,8 +103,10 @@ public sealed partial class WorldRenderer
         {
             if (renderer.IsStatic != staticOnes || !renderer.CastShadows || renderer is not MeshRenderer meshRenderer
                 || meshRenderer.MeshAt(texelsPerMetre) is not { } mesh
-                || !CameraCulling.IsDrawn(ShadowLayers, renderer) || renderer.SharedMaterial!.IsTransparent
-                || !frustum.Intersects(renderer.WorldBounds))
+                || !CameraCulling.IsDrawn(ShadowLayers, renderer) || renderer.SharedMaterial!.IsTransparent)
+                continue;
+            var bounds = renderer.WorldBounds;
+            if (!frustum.Intersects(bounds))
                 continue;
             ref var item = ref _casters.Add();
             item.Mesh = mesh;
@@ -112,7 +114,7 @@ public sealed partial class WorldRenderer
             item.World = renderer.Transform.LocalToWorld;
             item.Tint = Color.White;
             if (!staticOnes)
-                _shadows.AddMover(renderer.WorldBounds, lightVP);
+                _shadows.AddMover(bounds, lightVP);
         }
         _casters.SortByState();
     }

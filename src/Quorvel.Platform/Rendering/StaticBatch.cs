@@ -27,24 +27,23 @@ public sealed class StaticBatch : Component
     internal void Rebuild()
     {
         var filter = GetComponent<MeshFilter>()!;
+        filter.Mesh = Merge(far: false);
+        if (GetComponent<MeshRenderer>() is { } renderer)
+            renderer.FarMesh = Sources.Exists(s => s.FarMesh is not null && Shown(s)) ? Merge(far: true) : null;
+        RenderWorld.Current.StaticVersion++;
+    }
+
+    private static bool Shown(MeshRenderer source) => source.Mesh is not null && !source.IsDestroyed && source.IsActiveAndEnabled;
+
+    // the shown sources in this object's space; far: each one's far mesh where it has one
+    private Mesh? Merge(bool far)
+    {
         var builder = new MeshBuilder();
-        var far = new MeshBuilder();
-        bool anyFar = false;
         var toLocal = Transform.WorldToLocal;
         foreach (var source in Sources)
-        {
-            var mesh = source.Mesh;
-            if (mesh is null || source.IsDestroyed || !source.IsActiveAndEnabled)
-                continue;
-            var placed = source.Transform.LocalToWorld * toLocal;
-            builder.Append(mesh, placed, Color.White);
-            far.Append(source.FarMesh ?? mesh, placed, Color.White);
-            anyFar |= source.FarMesh is not null;
-        }
-        filter.Mesh = builder.VertexCount == 0 ? null : builder.Build(Name);
-        if (GetComponent<MeshRenderer>() is { } renderer)
-            renderer.FarMesh = anyFar && filter.Mesh is not null ? far.Build(Name + " (far)") : null;
-        RenderWorld.Current.StaticVersion++;
+            if (Shown(source))
+                builder.Append(far ? source.FarMesh ?? source.Mesh! : source.Mesh!, source.Transform.LocalToWorld * toLocal, Color.White);
+        return builder.VertexCount == 0 ? null : builder.Build(far ? Name + " (far)" : Name);
     }
 
     protected override void OnDestroy()
