@@ -36,7 +36,7 @@ public sealed partial class WorldRenderer
 
     private void GatherParticles(Camera camera, Vector3 eye)
     {
-        foreach (var system in RenderWorld.Current.ParticleList)
+        foreach (var system in RenderWorld.Current.ParticleSystems)
         {
             if (system.Mesh is not { } mesh || system.Material is not { } material || system.ParticleCount == 0
                 || !camera.Sees(system.GameObject.Layer))
@@ -99,7 +99,7 @@ public sealed partial class WorldRenderer
         _casters.Clear();
         var frustum = Frustum.FromMatrix(lightVP);
         float texelsPerMetre = 1f / _shadows.WorldTexel;
-        foreach (var renderer in RenderWorld.Current.RendererList)
+        foreach (var renderer in RenderWorld.Current.Renderers)
         {
             if (renderer.IsStatic != staticOnes || !renderer.CastShadows || renderer is not MeshRenderer meshRenderer
                 || meshRenderer.MeshAt(texelsPerMetre) is not { } mesh

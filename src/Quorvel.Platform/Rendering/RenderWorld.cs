@@ -20,15 +20,20 @@ public sealed class RenderWorld
     /// <summary>The world of <see cref="Engine.Current"/>.</summary>
     public static RenderWorld Current => _worlds.GetValue(Engine.Current, _ => new RenderWorld());
 
-    public IReadOnlyList<Renderer> Renderers => RendererList;
+    /// <summary>The enabled renderers, in enabling order.</summary>
+    public ListView<Renderer> Renderers => new(RendererList);
 
-    public IReadOnlyList<Camera> Cameras => CameraList;
+    /// <summary>The enabled cameras, in enabling order (<see cref="SortedCameras"/> gives drawing order).</summary>
+    public ListView<Camera> Cameras => new(CameraList);
 
-    public IReadOnlyList<Light> Lights => LightList;
+    /// <summary>The enabled lights.</summary>
+    public ListView<Light> Lights => new(LightList);
 
-    public IReadOnlyList<ParticleSystem> ParticleSystems => ParticleList;
+    /// <summary>The enabled particle systems.</summary>
+    public ListView<ParticleSystem> ParticleSystems => new(ParticleList);
 
-    public IReadOnlyList<OverlayQuad> Overlays => OverlayList;
+    /// <summary>The enabled overlay quads, in enabling order.</summary>
+    public ListView<OverlayQuad> Overlays => new(OverlayList);
 
     /// <summary>Changes whenever static geometry appears, goes or is merged again (backends cache what it casts).</summary>
     public int StaticVersion { get; internal set; }
