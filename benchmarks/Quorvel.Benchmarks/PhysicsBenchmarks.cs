@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvel.Game;
 using Quorvel.Platform;
 
 namespace Quorvel.Benchmarks;
@@ -94,7 +95,7 @@ internal static class PhysicsBenchmarks
     /// <summary>The reference car: 1.8 × 1.2 × 4.2 m body, wheels at (±0.8, −0.3, ±1.35), rear drive.</summary>
     internal static WheelCollider[] Car(Vector3 position)
     {
-        var root = new GameObject("car") { Layer = Layers.Player };
+        var root = new GameObject("car") { Layer = StageLayers.Player };
         root.Transform.Position = position;
         CarTuning.Default.Apply(root.AddComponent<Rigidbody>());
         root.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.2f, 4.2f);

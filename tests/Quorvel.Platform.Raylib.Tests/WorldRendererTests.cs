@@ -94,14 +94,14 @@ public class WorldRendererTests(WindowFixture window)
 
     [Theory]
     [InlineData(180f, Layers.Default, 0)] // its back is turned: culled
-    [InlineData(0f, Layers.Player, 0)] // on a layer the camera does not draw
+    [InlineData(0f, TestLayers.Player, 0)] // on a layer the camera does not draw
     [InlineData(0f, Layers.Default, 1)]
     public void BackFacesAndMaskedLayersAreNotDrawn(float yaw, int layer, int expectVisible)
     {
         if (!window.HasDisplay)
             return;
         var (engine, camera, _) = Scene(yaw, layer);
-        camera.CullingMask = ~(1 << Layers.Player);
+        camera.CullingMask = ~(1 << TestLayers.Player);
         var (left, _) = RedPixels(engine, camera);
         Assert.Equal(expectVisible == 1, left > 50);
     }

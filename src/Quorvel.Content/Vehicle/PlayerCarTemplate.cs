@@ -25,7 +25,7 @@ public static partial class PlayerCarTemplate
 
     public static GameObject Build()
     {
-        var root = new GameObject("PlayerCar") { Layer = Layers.Player };
+        var root = new GameObject("PlayerCar") { Layer = StageLayers.Player };
         CarTuning.Default.Apply(root.AddComponent<Rigidbody>());
         var controller = root.AddComponent<PlayerController>();
         var body = Child(root.Transform, "Body");
@@ -78,7 +78,7 @@ public static partial class PlayerCarTemplate
 
     private static Transform Child(Transform parent, string name)
     {
-        var go = new GameObject(name) { Layer = Layers.Player };
+        var go = new GameObject(name) { Layer = StageLayers.Player };
         go.Transform.SetParent(parent, false);
         return go.Transform;
     }

@@ -33,7 +33,7 @@ internal static class GateTemplate
         arm.AddComponent<GateObject>();
         var bar = WorldParts.Attach(arm, WorldParts.Visual("Bar", _bar ??= BuildBar(), false));
         WorldParts.Box(bar, new Vector3(-ArmLength / 2 - 0.1f, 0, 0), new Vector3(ArmLength, 0.14f, 0.14f));
-        bar.Layer = Layers.HitObject;
+        bar.Layer = StageLayers.HitObject;
         return root;
     }
 

@@ -26,11 +26,11 @@ internal static class MovingTemplates
         var cart = WorldParts.Visual("Object_Cart", _cart ??= BuildCart(), false);
         WorldParts.Kinematic(cart);
         WorldParts.StandingBox(cart, new Vector3(1.5f, 1.3f, 2.5f));
-        cart.Layer = Layers.HitObject;
+        cart.Layer = StageLayers.HitObject;
         cart.AddComponent<CartObject>();
         var zone = WorldParts.Empty("StopZone", cart);
         WorldParts.Box(zone, new Vector3(0, 0.8f, 0), new Vector3(2.5f, 1.6f, 3.5f), trigger: true);
-        zone.Layer = Layers.PatrolStop;
+        zone.Layer = StageLayers.PatrolStop;
         return cart;
     }
 
@@ -40,14 +40,14 @@ internal static class MovingTemplates
         var root = WorldParts.Empty("Object_PatrolCar");
         WorldParts.Kinematic(root, 1200f);
         WorldParts.Box(root, new Vector3(0, 0.2f + (spec.Height - 0.2f) / 2, 0), new Vector3(spec.Width, spec.Height - 0.2f, spec.Length));
-        root.Layer = Layers.HitObject;
+        root.Layer = StageLayers.HitObject;
         var model = CarBuilder.Build(spec, Palette.White);
         model.Name = "Model";
         WorldParts.Attach(root, model);
         WorldParts.Attach(model, WorldParts.Visual("LightBar", LightBar(), false), new Vector3(0, spec.Height, -0.1f));
         var sensor = WorldParts.Empty("Sensor", root);
         WorldParts.Box(sensor, new Vector3(0, 0.8f, 0), new Vector3(spec.Width + 0.6f, 1.6f, spec.Length + 2 * SensorReach), trigger: true);
-        sensor.Layer = Layers.HitObject;
+        sensor.Layer = StageLayers.HitObject;
         root.AddComponent<PatrolCarObject>();
         return root;
     }
@@ -56,7 +56,7 @@ internal static class MovingTemplates
     {
         var zone = WorldParts.Empty("Object_PatrolStop");
         WorldParts.Box(zone, new Vector3(0, 0.8f, 0), new Vector3(3f, 1.6f, 3f), trigger: true);
-        zone.Layer = Layers.PatrolStop;
+        zone.Layer = StageLayers.PatrolStop;
         return zone;
     }
 

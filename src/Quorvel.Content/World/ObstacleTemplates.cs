@@ -34,7 +34,7 @@ internal static class ObstacleTemplates
         WorldParts.StandingBox(go, size);
         WorldParts.Floating(go, mass);
         go.AddComponent<HitObject>();
-        go.Layer = Layers.HitObject;
+        go.Layer = StageLayers.HitObject;
         return go;
     }
 

@@ -23,7 +23,7 @@ public sealed partial class PlayerController
     protected override void Awake()
     {
         // a ghost drives through the player car; every other solid contact is a crash
-        Physics.IgnoreLayerCollision(Layers.Player, Layers.Ghost);
+        Physics.IgnoreLayerCollision(StageLayers.Player, StageLayers.Ghost);
         StateReport.AddSection("car", Report);
     }
 
@@ -53,9 +53,9 @@ public sealed partial class PlayerController
         AssignWheelMeshes(model.Transform);
         if (bodyRoot.Find("Wheel Colliders") is { } wheels)
             CarFitting.FitWheels(wheels, model.Transform, GetComponent<Rigidbody>());
-        model.Layer = Layers.Player;
+        model.Layer = StageLayers.Player;
         foreach (var child in model.Transform.Children)
-            child.GameObject.Layer = Layers.Player;
+            child.GameObject.Layer = StageLayers.Player;
         CarFitting.FitBody(bodyRoot, model.Transform);
     }
 

@@ -54,7 +54,7 @@ public sealed class CartObject : Component, IMapOptions
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.Layer == Layers.Player)
+        if (collision.GameObject.Layer == StageLayers.Player)
             _isRun = false;
     }
 

@@ -22,7 +22,7 @@ public sealed class GateObject : Component
 
     protected override void Update()
     {
-        if (Transform.ChildCount == 0 || Transform.GetChild(0).GameObject.Layer != Layers.HitObject)
+        if (Transform.ChildCount == 0 || Transform.GetChild(0).GameObject.Layer != StageLayers.HitObject)
             return;
         float z = Transform.LocalEulerAngles.Z;
         if (z > 270f && z < 360f)

@@ -10,7 +10,7 @@ public sealed class HitObject : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.Layer != Layers.Player)
+        if (collision.GameObject.Layer != StageLayers.Player)
             return;
         if (Transform.Parent?.GameObject.GetComponent<Animator>() is { } animator)
             animator.Enabled = false;
@@ -21,7 +21,7 @@ public sealed class HitObject : Component
         body.UseGravity = true;
         if (collision.ContactCount > 0)
             body.AddForce(collision.GetContact(0).Normal * PushForce);
-        GameObject.Layer = Layers.HitEndObject;
+        GameObject.Layer = StageLayers.HitEndObject;
         GameObject.Destroy(GameObject, LifeAfterHit);
     }
 }

@@ -100,7 +100,7 @@ public sealed class PatrolCarObject : Component, IMapOptions
     }
 
     private static bool Blocks(Collider other) =>
-        other.GameObject.Layer is Layers.Player or Layers.PatrolStop;
+        other.GameObject.Layer is StageLayers.Player or StageLayers.PatrolStop;
 
     private void TurnWheels()
     {

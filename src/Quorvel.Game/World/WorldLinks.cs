@@ -27,7 +27,7 @@ public static class WorldLinks
     }
 
     /// <summary>True for a collider on the layer "Player" (the car model and its direct children).</summary>
-    public static bool IsPlayer(Collider other) => other.GameObject.Layer == Layers.Player;
+    public static bool IsPlayer(Collider other) => other.GameObject.Layer == StageLayers.Player;
 
     /// <summary>True for one of the car's four corner markers.</summary>
     public static bool IsCornerMarker(Collider other) => other.Transform.Parent?.GameObject.Name == CarColliderName;

@@ -6,12 +6,18 @@ namespace Quorvel.Platform;
 /// A ray-cast wheel of the nearest <see cref="Rigidbody"/> above it. Each substep a ray from the mount
 /// point (<see cref="Center"/> on this object) along the object's down axis finds the ground within
 /// the suspension travel plus the radius; a spring and damper carry the load there, and the tyre drives,
-/// brakes and grips in the steered wheel plane. The defaults are those of <see cref="CarTuning.Default"/>.
+/// brakes and grips in the steered wheel plane. The defaults suit a 400 kg car at parking speeds.
 /// </summary>
 public sealed partial class WheelCollider : Component
 {
-    private float _radius = CarTuning.Default.WheelRadius;
-    private float _suspensionDistance = CarTuning.Default.SuspensionDistance;
+    /// <summary>
+    /// What a wheel stands on unless told otherwise: every layer a raycast hits by default but the UI and
+    /// layers 8 to 12, where a game keeps its vehicles and what they drive through.
+    /// </summary>
+    public const int DefaultGroundMask = Physics.DefaultRaycastLayers & ~(1 << Layers.UI) & ~(0b1_1111 << 8);
+
+    private float _radius = 0.33f;
+    private float _suspensionDistance = 0.3f;
 
     /// <summary>Mount point in the object's local frame: the wheel centre at full extension is below it.</summary>
     public Vector3 Center { get; set; }
@@ -30,26 +36,26 @@ public sealed partial class WheelCollider : Component
     }
 
     /// <summary>Spring rate, N/m.</summary>
-    public float Spring { get; set; } = CarTuning.Default.Spring;
+    public float Spring { get; set; } = 15000f;
 
     /// <summary>Damping, N·s/m.</summary>
-    public float Damper { get; set; } = CarTuning.Default.Damper;
+    public float Damper { get; set; } = 1800f;
 
     /// <summary>Fraction of the travel, from full extension, at which the spring is relaxed (0–1).</summary>
-    public float TargetPosition { get; set; } = CarTuning.Default.TargetPosition;
+    public float TargetPosition { get; set; }
 
-    public WheelFrictionCurve ForwardFriction { get; set; } = CarTuning.Default.ForwardFriction;
+    public WheelFrictionCurve ForwardFriction { get; set; } = new(0.5f, 1f, 2f, 0.9f);
 
-    public WheelFrictionCurve SidewaysFriction { get; set; } = CarTuning.Default.SidewaysFriction;
+    public WheelFrictionCurve SidewaysFriction { get; set; } = new(0.5f, 1f, 2f, 0.75f);
 
     /// <summary>Share of the wheel's load that opposes rolling.</summary>
-    public float RollingResistance { get; set; } = CarTuning.Default.RollingResistance;
+    public float RollingResistance { get; set; } = 0.005f;
 
     /// <summary>Wheel mass in kg. The ray-cast model counts it as part of the body; it is kept for templates.</summary>
-    public float Mass { get; set; } = CarTuning.Default.WheelMass;
+    public float Mass { get; set; } = 20f;
 
     /// <summary>Layers the wheel stands on. Triggers and the car's own colliders are never hit.</summary>
-    public int GroundMask { get; set; } = CarTuning.Default.GroundMask;
+    public int GroundMask { get; set; } = DefaultGroundMask;
 
     /// <summary>Drive torque on the wheel, N·m; negative drives backwards.</summary>
     public float MotorTorque { get; set; }

@@ -24,7 +24,7 @@ public class WorldTemplateTests : IDisposable
     public void KnockOverObstaclesFloatOnTheirLayerUntilHit(string path)
     {
         var cone = Load(path);
-        Assert.Equal(Layers.HitObject, cone.Layer);
+        Assert.Equal(StageLayers.HitObject, cone.Layer);
         Assert.False(cone.GetComponent<Rigidbody>()!.UseGravity);
         Assert.NotNull(cone.GetComponent<HitObject>());
         Assert.False(cone.GetComponent<BoxCollider>()!.IsTrigger);
@@ -61,7 +61,7 @@ public class WorldTemplateTests : IDisposable
         Assert.True(arm.GetComponent<Animator>()!.Controller!.Parameters.ContainsKey(GateObject.OpenParameter));
         Assert.NotNull(arm.GetComponent<GateObject>());
         Assert.True(arm.GetComponent<BoxCollider>()!.IsTrigger);
-        Assert.Equal(Layers.HitObject, arm.Transform.GetChild(0).GameObject.Layer);
+        Assert.Equal(StageLayers.HitObject, arm.Transform.GetChild(0).GameObject.Layer);
         Assert.False(arm.Transform.GetChild(0).GameObject.GetComponent<BoxCollider>()!.IsTrigger);
     }
 
@@ -75,7 +75,7 @@ public class WorldTemplateTests : IDisposable
         Assert.True(patrol.Transform.Find("Sensor")!.GameObject.GetComponent<BoxCollider>()!.IsTrigger);
         var cart = Load(Object + "Object_Cart");
         Assert.NotNull(cart.GetComponent<CartObject>());
-        Assert.Equal(Layers.PatrolStop, cart.Transform.Find("StopZone")!.GameObject.Layer);
+        Assert.Equal(StageLayers.PatrolStop, cart.Transform.Find("StopZone")!.GameObject.Layer);
     }
 
     [Theory]
@@ -133,12 +133,12 @@ public class WorldTemplateTests : IDisposable
         foreach (var piece in new[] { "deco_1", "deco_2", "deco_3", "deco_side1", "deco_side2" })
             Assert.Equal(StageLayers.Ground, Load(GameScene.DecoFolder + piece).Layer);
         StageLayers.Apply();
-        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Player, StageLayers.Ground));
-        Assert.False(Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Default));
-        Assert.False(Physics.GetIgnoreLayerCollision(Layers.Player, Layers.HitObject));
-        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Player, Layers.HitEndObject));
-        Assert.False(Physics.GetIgnoreLayerCollision(Layers.HitEndObject, StageLayers.Ground));
-        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Ghost));
+        Assert.True(Physics.GetIgnoreLayerCollision(StageLayers.Player, StageLayers.Ground));
+        Assert.False(Physics.GetIgnoreLayerCollision(StageLayers.Player, Layers.Default));
+        Assert.False(Physics.GetIgnoreLayerCollision(StageLayers.Player, StageLayers.HitObject));
+        Assert.True(Physics.GetIgnoreLayerCollision(StageLayers.Player, StageLayers.HitEndObject));
+        Assert.False(Physics.GetIgnoreLayerCollision(StageLayers.HitEndObject, StageLayers.Ground));
+        Assert.True(Physics.GetIgnoreLayerCollision(StageLayers.Player, StageLayers.Ghost));
         Assert.NotEqual(0, CarTuning.Default.GroundMask & (1 << StageLayers.Ground));
     }
 }

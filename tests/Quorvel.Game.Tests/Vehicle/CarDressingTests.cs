@@ -19,8 +19,8 @@ public class CarDressingTests
         Assert.Same(bodyRoot, model.Transform.Parent);
         Assert.Equal(["Wheel Colliders", "Car_Collider", "CameraRoot", "Effect"], bodyRoot.Children.Take(4).Select(c => c.Name));
         Assert.Equal("Shield", bodyRoot.GetChild(3).GetChild(0).Name);
-        Assert.Equal(Layers.Player, model.Layer);
-        Assert.All(model.Transform.Children, c => Assert.Equal(Layers.Player, c.GameObject.Layer));
+        Assert.Equal(StageLayers.Player, model.Layer);
+        Assert.All(model.Transform.Children, c => Assert.Equal(StageLayers.Player, c.GameObject.Layer));
         Assert.Equal(PlayerController.CarCenterOfMass, rig.Body.CenterOfMass);
         for (int i = 0; i < 4; i++)
         {

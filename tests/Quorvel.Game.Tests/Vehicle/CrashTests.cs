@@ -80,7 +80,7 @@ public class CrashTests
         using var rig = new VehicleRig();
         var contacts = rig.Car.GameObject.AddComponent<ContactCounter>();
         Block("ParkingArea", new Vector3(0, 1f, 6f), new Vector3(3, 2f, 5.5f), trigger: true);
-        var ghost = Block("Ghost", new Vector3(0, 0.8f, 11f), new Vector3(1.8f, 1.4f, 4.4f), Layers.Ghost);
+        var ghost = Block("Ghost", new Vector3(0, 0.8f, 11f), new Vector3(1.8f, 1.4f, 4.4f), StageLayers.Ghost);
         ghost.AddComponent<Rigidbody>().IsKinematic = true;
         Accelerate(rig);
         rig.Run(5f);

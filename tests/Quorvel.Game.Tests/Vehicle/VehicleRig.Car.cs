@@ -59,7 +59,7 @@ internal sealed partial class VehicleRig
     /// <summary>The player car as the game's template builds it: body root, wheels, markers, mirrors, shields, pivot.</summary>
     private static PlayerController BuildCar(Vector3 position)
     {
-        var root = new GameObject("PlayerCar") { Layer = Layers.Player };
+        var root = new GameObject("PlayerCar") { Layer = StageLayers.Player };
         root.Transform.Position = position;
         CarTuning.Default.Apply(root.AddComponent<Rigidbody>());
         var car = root.AddComponent<PlayerController>();
@@ -100,7 +100,7 @@ internal sealed partial class VehicleRig
 
     private static Transform Child(Transform parent, string name)
     {
-        var go = new GameObject(name) { Layer = Layers.Player };
+        var go = new GameObject(name) { Layer = StageLayers.Player };
         go.Transform.SetParent(parent, false);
         return go.Transform;
     }

@@ -50,7 +50,7 @@ public class GateAndHitTests : IDisposable
     [Fact]
     public void AKnockedObstacleFallsIsPushedAwayAndGoesTwoSecondsLater()
     {
-        var cone = new GameObject("Object_Cone") { Layer = Layers.HitObject };
+        var cone = new GameObject("Object_Cone") { Layer = StageLayers.HitObject };
         cone.Transform.Position = new Vector3(0, 0, 4f);
         var body = cone.AddComponent<Rigidbody>();
         (body.UseGravity, body.Mass) = (false, 4f);
@@ -59,7 +59,7 @@ public class GateAndHitTests : IDisposable
         var car = _world.Car(Vector3.Zero, dynamic: true);
         car.GetComponent<Rigidbody>()!.Velocity = new Vector3(0, 0, 3f);
         _world.Run(0.6f);
-        Assert.Equal(Layers.HitEndObject, cone.Layer);
+        Assert.Equal(StageLayers.HitEndObject, cone.Layer);
         Assert.True(body.UseGravity);
         Assert.True(body.Velocity.Z > 0.5f);
         _world.Run(1.0f);

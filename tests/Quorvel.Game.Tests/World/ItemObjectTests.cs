@@ -48,7 +48,7 @@ public class ItemObjectTests : IDisposable
         var life = Item(ItemType.life, new Vector3(0, 0, 10));
         var car = _world.Car(Vector3.Zero);
         var second = WorldFixture.Child(car.Transform, "Bumper", new Vector3(0, 0, 1.8f));
-        second.Layer = Layers.Player;
+        second.Layer = StageLayers.Player;
         second.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 0.5f, 0.5f);
         _world.Move(car, new Vector3(0, 0, 9.5f));
         Assert.True(life.isDestroy);

@@ -15,7 +15,7 @@ public class MoverTests : IDisposable
         go.Transform.SetParent(_world.Objects, false);
         go.AddComponent<Rigidbody>().IsKinematic = true;
         go.AddComponent<BoxCollider>().Size = new Vector3(1.4f, 1.2f, 2.4f);
-        go.Layer = Layers.HitObject;
+        go.Layer = StageLayers.HitObject;
         var cart = go.AddComponent<CartObject>();
         (cart.MoveVelo, cart.WaitTime, cart.Distance) = (velo, wait, distance);
         return cart;
@@ -26,12 +26,12 @@ public class MoverTests : IDisposable
         var go = new GameObject("Object_PatrolCar");
         go.Transform.SetParent(_world.Objects, false);
         go.AddComponent<Rigidbody>().IsKinematic = true;
-        go.Layer = Layers.HitObject;
+        go.Layer = StageLayers.HitObject;
         var model = WorldFixture.Child(go.Transform, "Model", Vector3.Zero);
         foreach (var wheel in new[] { "Wheel_Front_L", "Wheel_Front_R", "Wheel_Rear_L", "Wheel_Rear_R", "Body" })
             WorldFixture.Child(model.Transform, wheel, Vector3.Zero);
         var sensor = WorldFixture.Child(go.Transform, "Sensor", Vector3.Zero);
-        sensor.Layer = Layers.HitObject;
+        sensor.Layer = StageLayers.HitObject;
         var box = sensor.AddComponent<BoxCollider>();
         (box.Size, box.IsTrigger) = (new Vector3(2.4f, 1.6f, 11f), true);
         var patrol = go.AddComponent<PatrolCarObject>();
@@ -106,7 +106,7 @@ public class MoverTests : IDisposable
     public void APatrolCarStaysStoppedWhileAStopZoneIsInItsSensor()
     {
         var patrol = Patrol(velo: 2, wait: 0, distance: 20);
-        var zone = new GameObject("StopZone") { Layer = Layers.PatrolStop };
+        var zone = new GameObject("StopZone") { Layer = StageLayers.PatrolStop };
         zone.Transform.Position = new Vector3(0, 0, 12f);
         var box = zone.AddComponent<BoxCollider>();
         (box.Size, box.IsTrigger) = (new Vector3(3, 2, 3), true);

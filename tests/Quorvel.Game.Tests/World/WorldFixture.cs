@@ -61,7 +61,7 @@ internal sealed class WorldFixture : IDisposable
         body.UseGravity = false;
         body.IsKinematic = !dynamic;
         var model = Child(car.Transform, "Model", Vector3.Zero);
-        model.Layer = Layers.Player;
+        model.Layer = StageLayers.Player;
         model.AddComponent<BoxCollider>().Size = new Vector3(1.76f, 1.2f, 4.45f);
         model.GetComponent<BoxCollider>()!.Center = new Vector3(0, 0.8f, 0);
         var markers = Child(car.Transform, WorldLinks.CarColliderName, Vector3.Zero);

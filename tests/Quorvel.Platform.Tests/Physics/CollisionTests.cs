@@ -96,17 +96,17 @@ public class CollisionTests
     {
         var engine = Helper.NewEngine();
         var journal = PhysicsRecorder.Journal = new List<string>();
-        Physics.IgnoreLayerCollision(Layers.Player, Layers.Ghost);
+        Physics.IgnoreLayerCollision(TestLayers.Player, TestLayers.Ghost);
         PhysicsHelper.Ground();
-        PhysicsHelper.Box("lower", new Vector3(0, 0.5f, 0), dynamic: true, layer: Layers.Player);
-        var ghost = PhysicsHelper.Box("ghost", new Vector3(0, 3, 0), dynamic: true, layer: Layers.Ghost);
+        PhysicsHelper.Box("lower", new Vector3(0, 0.5f, 0), dynamic: true, layer: TestLayers.Player);
+        var ghost = PhysicsHelper.Box("ghost", new Vector3(0, 3, 0), dynamic: true, layer: TestLayers.Ghost);
         ghost.AddComponent<PhysicsRecorder>();
-        var solid = PhysicsHelper.Box("solid", new Vector3(5, 3, 0), dynamic: true, layer: Layers.Player);
-        PhysicsHelper.Box("under", new Vector3(5, 0.5f, 0), dynamic: true, layer: Layers.Player);
+        var solid = PhysicsHelper.Box("solid", new Vector3(5, 3, 0), dynamic: true, layer: TestLayers.Player);
+        PhysicsHelper.Box("under", new Vector3(5, 0.5f, 0), dynamic: true, layer: TestLayers.Player);
 
         engine.Simulate(2f);
 
-        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Ghost, Layers.Player));
+        Assert.True(Physics.GetIgnoreLayerCollision(TestLayers.Ghost, TestLayers.Player));
         Assert.Equal(0.5f, ghost.Transform.Position.Y, 0.05f);
         Assert.Equal(1.5f, solid.Transform.Position.Y, 0.05f);
         Assert.DoesNotContain("ghost:CollisionEnter:lower", journal);
@@ -118,15 +118,15 @@ public class CollisionTests
     {
         var engine = Helper.NewEngine();
         var journal = PhysicsRecorder.Journal = new List<string>();
-        Physics.IgnoreLayerCollision(Layers.Ghost, Layers.Default);
+        Physics.IgnoreLayerCollision(TestLayers.Ghost, Layers.Default);
         PhysicsHelper.Box("zone", Vector3.Zero, new Vector3(3, 3, 3), trigger: true).AddComponent<PhysicsRecorder>();
-        var ghost = PhysicsHelper.Box("ghost", Vector3.Zero, dynamic: true, layer: Layers.Ghost);
+        var ghost = PhysicsHelper.Box("ghost", Vector3.Zero, dynamic: true, layer: TestLayers.Ghost);
         ghost.Body().UseGravity = false;
 
         engine.Simulate(0.2f);
         Assert.Empty(journal);
 
-        Physics.IgnoreLayerCollision(Layers.Ghost, Layers.Default, false);
+        Physics.IgnoreLayerCollision(TestLayers.Ghost, Layers.Default, false);
         engine.Simulate(0.1f);
         Assert.Contains("zone:TriggerEnter:ghost", journal);
     }

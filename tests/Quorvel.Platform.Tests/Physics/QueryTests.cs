@@ -9,15 +9,15 @@ public class QueryTests
     private static void Lane()
     {
         PhysicsHelper.Box("trigger", new Vector3(0, 0, 3), trigger: true);
-        PhysicsHelper.Box("player", new Vector3(0, 0, 6), layer: Layers.Player);
+        PhysicsHelper.Box("player", new Vector3(0, 0, 6), layer: TestLayers.Player);
         PhysicsHelper.Box("wall", new Vector3(0, 0, 9));
     }
 
     [Theory]
     [InlineData(Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide, "trigger", 2.5f)]
     [InlineData(Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, "player", 5.5f)]
-    [InlineData(~(1 << Layers.Player), QueryTriggerInteraction.Ignore, "wall", 8.5f)]
-    [InlineData(1 << Layers.Player, QueryTriggerInteraction.Collide, "player", 5.5f)]
+    [InlineData(~(1 << TestLayers.Player), QueryTriggerInteraction.Ignore, "wall", 8.5f)]
+    [InlineData(1 << TestLayers.Player, QueryTriggerInteraction.Collide, "player", 5.5f)]
     public void RaycastHonoursTheMaskAndTriggerChoice(int mask, QueryTriggerInteraction triggers, string expected,
         float distance)
     {

@@ -4,8 +4,9 @@ using Quorvel.Platform;
 namespace Quorvel.Platform.Tests;
 
 /// <summary>
-/// The reference car: a 1.8 × 1.2 × 4.2 m box body tuned with <see cref="CarTuning.Default"/>, wheels at
-/// (±0.8, −0.3, ±1.35) from the box centre, front steering, rear drive, brakes on all four.
+/// The reference car: a 400 kg 1.8 × 1.2 × 4.2 m box body with its centre of mass 1 m below the box centre,
+/// wheels with their default tuning at (±0.8, −0.3, ±1.35) from the box centre, front steering, rear drive,
+/// brakes on all four.
 /// </summary>
 internal sealed class TestCar
 {
@@ -45,10 +46,13 @@ internal sealed class TestCar
 
     public static TestCar Build(Vector3 position, float yawDegrees = 0f)
     {
-        var root = new GameObject("car") { Layer = Layers.Player };
+        var root = new GameObject("car") { Layer = TestLayers.Player };
         root.Transform.SetPositionAndRotation(position, Angles.ToQuaternion(0, yawDegrees, 0));
         var body = root.AddComponent<Rigidbody>();
-        CarTuning.Default.Apply(body);
+        body.Mass = 400f;
+        body.Drag = 0.35f;
+        body.AngularDrag = 0.5f;
+        body.CenterOfMass = new Vector3(0f, -1f, 0f);
         root.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.2f, 4.2f);
         var holder = new GameObject("Wheel Colliders");
         holder.Transform.SetParent(root.Transform, false);

@@ -80,7 +80,7 @@ public class TriggerTests
     {
         var engine = Helper.NewEngine();
         var journal = Journal();
-        PhysicsHelper.Box("stop", new Vector3(0, 0, 4), new Vector3(2, 2, 2), layer: Layers.PatrolStop, trigger: true);
+        PhysicsHelper.Box("stop", new Vector3(0, 0, 4), new Vector3(2, 2, 2), layer: TestLayers.PatrolStop, trigger: true);
         var patrol = PhysicsHelper.Box("patrol", Vector3.Zero, new Vector3(1, 1, 2), trigger: true);
         patrol.AddComponent<Rigidbody>().IsKinematic = true;
         patrol.AddComponent<PhysicsRecorder>();

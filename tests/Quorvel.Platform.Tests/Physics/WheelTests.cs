@@ -50,8 +50,8 @@ public class WheelTests
         var engine = Helper.NewEngine();
         TestCar.Lot();
         PhysicsHelper.Box("bay", new Vector3(0, 0.1f, 0), new Vector3(6, 0.2f, 8), trigger: true);
-        PhysicsHelper.Box("ghost", new Vector3(6, 0.1f, 0), new Vector3(6, 0.2f, 8), layer: Layers.Ghost);
-        Physics.IgnoreLayerCollision(Layers.Player, Layers.Ghost);
+        PhysicsHelper.Box("ghost", new Vector3(6, 0.1f, 0), new Vector3(6, 0.2f, 8), layer: TestLayers.Ghost);
+        Physics.IgnoreLayerCollision(TestLayers.Player, TestLayers.Ghost);
         var onBay = TestCar.Build(new Vector3(0, 0.9f, 0));
         var onGhost = TestCar.Build(new Vector3(6, 0.9f, 0));
         onBay.Controls(0, TestCar.MaxBrakeTorque, 0);

@@ -32,14 +32,14 @@ public class CullingTests
 
     [Theory]
     [InlineData(-1, true, true)]
-    [InlineData(1 << Layers.Player, false, true)]
-    [InlineData(~(1 << Layers.Player), true, false)]
+    [InlineData(1 << TestLayers.Player, false, true)]
+    [InlineData(~(1 << TestLayers.Player), true, false)]
     [InlineData(0, false, false)]
     public void CullingMaskSelectsLayers(int mask, bool seesDefault, bool seesPlayer)
     {
         Helper.NewEngine();
         var plain = Place("Plain", new Vector3(-1, 0, 0));
-        var player = Place("Car", new Vector3(1, 0, 0), Layers.Player);
+        var player = Place("Car", new Vector3(1, 0, 0), TestLayers.Player);
         var (_, seen) = Look(mask);
         Assert.Equal(seesDefault, seen.Contains(plain));
         Assert.Equal(seesPlayer, seen.Contains(player));

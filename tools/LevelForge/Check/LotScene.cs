@@ -56,7 +56,7 @@ public sealed class LotScene
     private static bool IsSolid(BoxCollider box)
     {
         var go = box.GameObject;
-        if (box.IsTrigger || go.Layer is StageLayers.Ground or Layers.HitEndObject || go.Name.Contains("Object_Bump", StringComparison.Ordinal))
+        if (box.IsTrigger || go.Layer is StageLayers.Ground or StageLayers.HitEndObject || go.Name.Contains("Object_Bump", StringComparison.Ordinal))
             return false;
         return go.GetComponentInParent<CartObject>() is null && go.GetComponentInParent<PatrolCarObject>() is null
             && go.GetComponentInParent<GateObject>() is null;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Quorvel.Platform;
 
-namespace Quorvel.Platform;
+namespace Quorvel.Game;
 
 /// <summary>
 /// Rigid body and wheel settings for a car that drives well at parking speeds with 150 N·m of motor
@@ -45,8 +46,8 @@ public sealed record CarTuning
     public float RollingResistance { get; init; } = 0.005f;
 
     /// <summary>What the wheels stand on: everything but the car itself, ghosts, obstacles and the UI.</summary>
-    public int GroundMask { get; init; } = Physics.DefaultRaycastLayers
-        & ~Layers.GetMask("UI", "Player", "Ghost", "HitObject", "HitEndObject", "PatrolStop");
+    public int GroundMask { get; init; } = Physics.DefaultRaycastLayers & ~(1 << Layers.UI | 1 << StageLayers.Player
+        | 1 << StageLayers.Ghost | 1 << StageLayers.HitObject | 1 << StageLayers.HitEndObject | 1 << StageLayers.PatrolStop);
 
     /// <summary>Gives <paramref name="body"/> this tuning's mass, drag and centre of mass.</summary>
     public void Apply(Rigidbody body)
