@@ -7,7 +7,7 @@ namespace Quorvel.Platform.Raylib;
 public sealed partial class DesktopHost
 {
     private readonly Queue<Action> _displayRequests = new();
-    private (int Width, int Height) _windowedSize = (1280, 720);
+    private (int Width, int Height) _windowedSize = ((int)ReferenceCanvas.Width, (int)ReferenceCanvas.Height);
     private FullScreenMode _mode = FullScreenMode.Windowed;
     private bool _scripted;
 

@@ -13,7 +13,7 @@ public sealed partial class DesktopHost : GameHost, IDisposable
     private readonly List<IRaylibLayer> _layers = new();
     private readonly DesktopInput _input = new();
 
-    public DesktopHost(string title, int width = 1280, int height = 720)
+    public DesktopHost(string title, int width = (int)ReferenceCanvas.Width, int height = (int)ReferenceCanvas.Height)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);

@@ -17,7 +17,7 @@ internal static partial class DriveTestScene
         var page = Ui.Fill("pnlControls", hud.Transform);
         hud.Controls = page.GameObject;
         DrivingControls.CameraControl(page);
-        hud.Cockpit = Ui.Image("imgFront", page, DrivingSprites.Folder + "cockpit", new Vector2(1280, 720)).GameObject;
+        hud.Cockpit = Ui.Image("imgFront", page, DrivingSprites.Folder + "cockpit", ReferenceCanvas.Size).GameObject;
         hud.Cockpit.GetComponent<Image>()!.RaycastTarget = false;
         var textures = PlayerCarTemplate.MirrorTextures;
         hud.Mirrors = [Mirror("leftMirror", page, textures[0], new Vector2(-300, 262)),

@@ -8,7 +8,7 @@ internal static class IntroSplash
 {
     public static void Build()
     {
-        var canvas = Ui.Node("IntroSplash", null, new Vector2(1280, 720));
+        var canvas = Ui.Node("IntroSplash", null, ReferenceCanvas.Size);
         canvas.GameObject.Layer = Layers.UI;
         canvas.GameObject.AddComponent<Canvas>().SortingOrder = -1;
         canvas.GameObject.AddComponent<CanvasScaler>();

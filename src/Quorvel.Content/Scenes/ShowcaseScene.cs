@@ -178,7 +178,7 @@ internal static class ShowcaseScene
             var view = new GameObject("Mirror" + i).AddComponent<OverlayQuad>();
             view.Texture = camera.TargetTexture;
             view.Size = new Vector2(208, 117);
-            view.Position = new Vector2(1280 - 16 - (3 - i) * 208 - (2 - i) * 10, 720 - 16 - 117);
+            view.Position = new Vector2(ReferenceCanvas.Width - 16 - (3 - i) * 208 - (2 - i) * 10, ReferenceCanvas.Height - 16 - 117);
             view.Border = 3f;
             view.BorderColor = new Color(0.1f, 0.12f, 0.16f);
         }

@@ -21,7 +21,7 @@ internal static partial class UIGalleryScene
         var root = UIManager.Instance.uiRootTransform ?? throw new InvalidOperationException("UI/UIRoot is not registered.");
         var page = Ui.Fill("pnlGallery", root);
         Ui.Image(page, null, Color.FromHex("#2B4C7E"));
-        Ui.Image(Ui.Node("imgTopGlow", page, new Vector2(1280, 360), new Vector2(0, 180)), null, Color.FromHex("#3C6AA8"))
+        Ui.Image(Ui.Node("imgTopGlow", page, new Vector2(ReferenceCanvas.Width, 360), new Vector2(0, 180)), null, Color.FromHex("#3C6AA8"))
             .RaycastTarget = false;
         BuildWidgets(page);
         BuildLanguages(page);

@@ -29,10 +29,10 @@ public sealed class AdOverlay : SceneSingleton<AdOverlay>
     {
         if (_root is { IsDestroyed: false })
             return;
-        _root = Ui.Node("AdCanvas", Transform, new Vector2(1280, 720));
+        _root = Ui.Node("AdCanvas", Transform, ReferenceCanvas.Size);
         _root.GameObject.Layer = Layers.UI;
         _root.GameObject.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        _root.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1280, 720);
+        _root.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceCanvas.Size;
         _banner = AdOverlayArt.Banner(_root);
         _banner.GameObject.SetActive(false);
         (_fullScreen, _countdown) = AdOverlayArt.FullScreen(_root, CloseShowing);

@@ -18,7 +18,7 @@ internal static class LevelViewTemplate
         var (root, view) = LobbyUi.ViewRoot<LevelView>("LevelView");
         Background(root);
         Header(root, view);
-        var list = Ui.Node("scrollList", root, new Vector2(1280, 470), new Vector2(0, -12));
+        var list = Ui.Node("scrollList", root, new Vector2(ReferenceCanvas.Width, 470), new Vector2(0, -12));
         Ui.Image(list, null, Color.Clear); // catches drags between the buttons
         var scroll = list.GameObject.AddComponent<ScrollList>();
         scroll._reverse = true; // the pages follow the pointer
@@ -31,8 +31,8 @@ internal static class LevelViewTemplate
     private static void Background(RectTransform root)
     {
         Ui.Image(Ui.Fill("imgBg", root), null, Color.FromHex("#2B4C7E"));
-        Ui.Image("imgGlow", root, null, new Vector2(1280, 520), new Vector2(0, -10), Color.FromHex("#34598F")).RaycastTarget = false;
-        Ui.Image("imgBand", root, null, new Vector2(1280, 110), new Vector2(0, 305), UiPalette.NavyBottom.WithAlpha(0.55f))
+        Ui.Image("imgGlow", root, null, new Vector2(ReferenceCanvas.Width, 520), new Vector2(0, -10), Color.FromHex("#34598F")).RaycastTarget = false;
+        Ui.Image("imgBand", root, null, new Vector2(ReferenceCanvas.Width, 110), new Vector2(0, 305), UiPalette.NavyBottom.WithAlpha(0.55f))
             .RaycastTarget = false;
     }
 
@@ -64,7 +64,7 @@ internal static class LevelViewTemplate
 
     private static ScrollItem Page(RectTransform list)
     {
-        var page = Ui.Node("Page", list, new Vector2(1280, 470));
+        var page = Ui.Node("Page", list, new Vector2(ReferenceCanvas.Width, 470));
         var item = page.GameObject.AddComponent<ScrollItem>();
         for (int i = 0; i < MetaInfo.scrollItemCount; i++)
         {

@@ -13,7 +13,7 @@ internal static class StoreScreenTemplate
         var root = StageUi.Root<StoreScreen>("StoreScreen");
         var view = root.GameObject.GetComponent<StoreScreen>()!;
         Ui.Image(Ui.Fill("imgBg", root), StageUi.Common + "white", Color.FromHex("#2B4C7E"));
-        StageUi.Picture("imgTopGlow", root, StageUi.Common + "white", new Vector2(1280, 300), new Vector2(0, 210), Color.FromHex("#3C6AA8"));
+        StageUi.Picture("imgTopGlow", root, StageUi.Common + "white", new Vector2(ReferenceCanvas.Width, 300), new Vector2(0, 210), Color.FromHex("#3C6AA8"));
         var header = Ui.Image("imgHeader", root, StageUi.Common + "popup_header", new Vector2(520, 90), new Vector2(0, 290)).RectTransform;
         StageUi.Caption("lblTitle", header, "STORE", 50, new Vector2(300, 64), new Vector2(0, 4), UiPalette.BlueEdge);
         StageUi.RoundButton("btnClose", root, "back", new Vector2(-570, 290), 84, nameof(StoreScreen.ClosePanel));

@@ -12,7 +12,7 @@ internal static class UIRootTemplate
         var go = new GameObject("UIRoot", root) { Layer = Layers.UI };
         go.AddComponent<Canvas>();
         var scaler = go.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new System.Numerics.Vector2(1280, 720);
+        scaler.ReferenceResolution = ReferenceCanvas.Size;
         go.AddComponent<UISafearea>().CanvasScaler = scaler;
         return go;
     }

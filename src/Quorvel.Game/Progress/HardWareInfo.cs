@@ -1,3 +1,5 @@
+using Quorvel.Platform;
+
 namespace Quorvel.Game;
 
 /// <summary>The device settings, saved as "/Json/hardwareInfo.json". Keys are the field names, in this order.</summary>
@@ -30,9 +32,9 @@ public sealed class HardWareInfo
     public int windowMode;
 
     /// <summary>Size of the window in windowed mode, in pixels.</summary>
-    public int windowWidth = 1280;
+    public int windowWidth = (int)ReferenceCanvas.Width;
 
-    public int windowHeight = 720;
+    public int windowHeight = (int)ReferenceCanvas.Height;
 
     public bool vsync = true;
 

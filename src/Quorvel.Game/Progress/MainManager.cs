@@ -93,7 +93,7 @@ public sealed partial class MainManager : SceneSingleton<MainManager>
     {
         Debug.Log($"ScreenInit : (x:0.00, y:0.00, width:{Screen.Width:F2}, height:{Screen.Height:F2})");
         // a desktop window starts at the reference size; the player may resize it or go full screen
-        Screen.SetResolution(1280, 720);
+        Screen.SetResolution((int)ReferenceCanvas.Width, (int)ReferenceCanvas.Height);
     }
 
     private static void GreetHost()

@@ -11,8 +11,8 @@ public sealed class OverlayRenderer : IRaylibLayer
         var overlays = RenderWorld.Current.Overlays;
         if (overlays.Count == 0)
             return;
-        float scale = MathF.Min(width / 1280f, height / 720f);
-        var offset = new Vector2((width - 1280f * scale) * 0.5f, (height - 720f * scale) * 0.5f);
+        float scale = MathF.Min(width / ReferenceCanvas.Width, height / ReferenceCanvas.Height);
+        var offset = new Vector2((width - ReferenceCanvas.Width * scale) * 0.5f, (height - ReferenceCanvas.Height * scale) * 0.5f);
         foreach (var quad in overlays)
         {
             // canvas y runs up, raylib's screen y runs down

@@ -7,7 +7,7 @@ public sealed class HeadlessHost : GameHost
 {
     protected override bool CloseRequested => false;
 
-    protected override Vector2 ScreenSize => new(1280, 720);
+    protected override Vector2 ScreenSize => ReferenceCanvas.Size;
 
     protected override bool IsFixedStep => true;
 

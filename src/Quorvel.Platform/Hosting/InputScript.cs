@@ -10,7 +10,6 @@ namespace Quorvel.Platform;
 /// </summary>
 public sealed class InputScript
 {
-    public const float ReferenceWidth = 1280f, ReferenceHeight = 720f;
 
     private readonly List<ScriptEvent> _events = new();
     private int _next;

@@ -79,8 +79,8 @@ public sealed record ScriptEvent(int Frame, string Verb, string[] Args)
     }
 
     private Vector2 ToScreen(Vector2 screen) => new(
-        Number(Args[0]) * screen.X / InputScript.ReferenceWidth,
-        (InputScript.ReferenceHeight - Number(Args[1])) * screen.Y / InputScript.ReferenceHeight);
+        Number(Args[0]) * screen.X / ReferenceCanvas.Width,
+        (ReferenceCanvas.Height - Number(Args[1])) * screen.Y / ReferenceCanvas.Height);
 
     private int Id(int index) => Args.Length > index ? (int)Number(Args[index]) : 0;
 

@@ -23,7 +23,7 @@ public sealed class Canvas : Component
     public float ScaleFactor { get; private set; } = 1f;
 
     /// <summary>Size in pixels of what the canvas covers, from the last layout.</summary>
-    public Vector2 PixelSize { get; private set; } = new(1280f, 720f);
+    public Vector2 PixelSize { get; private set; } = ReferenceCanvas.Size;
 
     /// <summary>The canvas's size in canvas units.</summary>
     public Vector2 Size => PixelSize / ScaleFactor;

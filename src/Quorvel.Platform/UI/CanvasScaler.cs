@@ -17,7 +17,7 @@ public enum ScreenMatchMode
 /// <summary>Scales a root canvas so that a layout made for <see cref="ReferenceResolution"/> fits any screen.</summary>
 public sealed class CanvasScaler : Component
 {
-    public Vector2 ReferenceResolution { get; set; } = new(1280f, 720f);
+    public Vector2 ReferenceResolution { get; set; } = ReferenceCanvas.Size;
 
     public ScreenMatchMode ScreenMatchMode { get; set; } = ScreenMatchMode.Expand;
 
