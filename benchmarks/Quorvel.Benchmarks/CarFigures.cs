@@ -67,6 +67,6 @@ internal static class CarFigures
             float radius = speed / MathF.Abs(body.AngularVelocity.Y);
             Console.WriteLine($"  full lock, motor {motor}: {speed:0.00} m/s on a {radius:0.00} m radius, roll {roll:0.00}°");
         }
-        return Measurement.Of(() => engine.Frame(Step), warmup: 20, samples: 200);
+        return Measurement.Of(() => engine.Frame(Step), warmup: 20, samples: 200, timings: engine.Timings);
     }
 }

@@ -17,6 +17,6 @@ internal static class FrameBenchmarks
         var engine = new Engine();
         for (int i = 0; i < 10_000; i++)
             new GameObject($"o{i}").AddComponent<Spinner>();
-        return Measurement.Of(() => engine.Frame(1f / 60f));
+        return Measurement.Of(() => engine.Frame(1f / 60f), timings: engine.Timings);
     }
 }

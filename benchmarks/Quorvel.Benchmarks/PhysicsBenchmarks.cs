@@ -17,7 +17,7 @@ internal static class PhysicsBenchmarks
     {
         var frame = BuildStage();
         WarmUp(frame);
-        return Measurement.Of(frame, warmup: 50, samples: 500);
+        return Measurement.Of(frame, warmup: 50, samples: 500, timings: Engine.Current.Timings);
     }
 
     /// <summary>One simulated second (50 steps) of the same lot; simulated seconds per wall second = 1000 / median.</summary>
@@ -25,7 +25,7 @@ internal static class PhysicsBenchmarks
     {
         var frame = BuildStage();
         WarmUp(frame);
-        return Measurement.Of(() => { for (int i = 0; i < 50; i++) frame(); }, warmup: 5, samples: 60);
+        return Measurement.Of(() => { for (int i = 0; i < 50; i++) frame(); }, warmup: 5, samples: 60, timings: Engine.Current.Timings);
     }
 
     private static Action BuildStage()
@@ -64,7 +64,7 @@ internal static class PhysicsBenchmarks
         var car = Car(new Vector3(0, 0.9f, 0));
         Controls(car, 150f, 0f, 40f);
         WarmUp(() => engine.Frame(Step));
-        return Measurement.Of(() => engine.Frame(Step), warmup: 50, samples: 500);
+        return Measurement.Of(() => engine.Frame(Step), warmup: 50, samples: 500, timings: engine.Timings);
     }
 
     /// <summary>Runs long enough for the JIT to finish optimising, so first-tier code is not what gets timed.</summary>

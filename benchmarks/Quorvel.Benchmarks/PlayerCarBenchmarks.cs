@@ -18,7 +18,7 @@ internal static class PlayerCarBenchmarks
     {
         var (frame, _) = BuildLot();
         PhysicsBenchmarks.WarmUp(frame);
-        return Measurement.Of(frame, warmup: 50, samples: 500);
+        return Measurement.Of(frame, warmup: 50, samples: 500, timings: Engine.Current.Timings);
     }
 
     /// <summary>One simulated second (50 frames of 20 ms), headless; also prints simulated seconds per wall second.</summary>
@@ -26,7 +26,8 @@ internal static class PlayerCarBenchmarks
     {
         var (frame, car) = BuildLot();
         PhysicsBenchmarks.WarmUp(frame);
-        var result = Measurement.Of(() => { for (int i = 0; i < 50; i++) frame(); }, warmup: 5, samples: 60);
+        var result = Measurement.Of(() => { for (int i = 0; i < 50; i++) frame(); }, warmup: 5, samples: 60,
+            timings: Engine.Current.Timings);
         Console.WriteLine($"  headless: {1000.0 / result.MedianMs:0} simulated seconds per wall second " +
                           $"(the car circling at {car.Velocity.Length():0.0} m/s)");
         return result;

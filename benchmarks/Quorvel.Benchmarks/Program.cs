@@ -44,17 +44,24 @@ public readonly record struct Measurement(double MedianMs, double P95Ms, long Al
     /// <summary>Draw calls of one frame, for rendering benchmarks.</summary>
     public int? DrawCalls { get; init; }
 
-    public override string ToString() => DrawCalls is int calls
+    /// <summary>The engine's average phase timings over the samples, a line per group.</summary>
+    public string? Phases { get; init; }
+
+    public override string ToString() => Headline() + (string.IsNullOrEmpty(Phases) ? "" : "\n  " + Phases.Replace("\n", "\n  "));
+
+    private string Headline() => DrawCalls is int calls
         ? $"median {MedianMs:0.000} ms, p95 {P95Ms:0.000} ms, {calls} draw calls"
         : $"median {MedianMs:0.000} ms, p95 {P95Ms:0.000} ms, allocated {AllocatedBytesPerOp} B/op";
 
-    public static Measurement Of(Action op, int samples = 300, int warmup = 0)
+    /// <summary>Times <paramref name="op"/>; with <paramref name="timings"/>, also averages the engine's phases over the samples.</summary>
+    public static Measurement Of(Action op, int samples = 300, int warmup = 0, FrameTimings? timings = null)
     {
         // warm up for a second (and at least `warmup` runs) so tiered compilation settles first
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < warmup || clock.Elapsed.TotalSeconds < 1.0; i++)
             op();
         var times = new double[samples];
+        timings?.Reset();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < samples; i++)
         {
@@ -64,6 +71,6 @@ public readonly record struct Measurement(double MedianMs, double P95Ms, long Al
         }
         long allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / samples;
         Array.Sort(times);
-        return new Measurement(times[samples / 2], times[(int)(samples * 0.95)], allocated);
+        return new Measurement(times[samples / 2], times[(int)(samples * 0.95)], allocated) { Phases = timings?.Describe() };
     }
 }

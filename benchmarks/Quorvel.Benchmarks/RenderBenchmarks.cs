@@ -44,8 +44,12 @@ internal static class RenderBenchmarks
             // this hook runs once per loop: the time since the last one is one whole frame, draw and swap included
             int inRun = frame - Warmup;
             if (inRun >= 0 && inRun % Block >= Settle)
-                (Graphics.NaiveDrawing ? naive : fast).Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, Graphics.DrawCalls, cpu - lastCpu,
-                    Graphics.Triangles);
+            {
+                // the last whole frame's phases: drawn the way this sample's frame was
+                var phase = Graphics.NaiveDrawing ? naive : fast;
+                phase.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, Graphics.DrawCalls, cpu - lastCpu, Graphics.Triangles);
+                phase.AddTimings(engine.Timings);
+            }
             last = now;
             lastCpu = cpu;
             frame++;
@@ -59,7 +63,9 @@ internal static class RenderBenchmarks
         }
         Graphics.NaiveDrawing = false;
         Console.WriteLine($"render-showcase naive: median {naive.Median:0.00} ms, {naive.DrawCalls} draw calls, {naive.Triangles} triangles, {naive.CpuMedian:0} ms of processor time a frame");
+        Console.WriteLine($"render-showcase naive phases: {naive.TimingsLine}");
         Console.WriteLine($"render-showcase game path: {fast.Triangles} triangles, {fast.CpuMedian:0} ms of processor time a frame");
+        Console.WriteLine($"render-showcase game path phases: {fast.TimingsLine}");
         Console.WriteLine($"render-showcase speed-up: {naive.Median / fast.Median:0.0}x, draw calls {fast.DrawCalls} vs {naive.DrawCalls}");
         return new Measurement(fast.Median, fast.Percentile(0.95), 0) { DrawCalls = fast.DrawCalls };
     }
@@ -78,6 +84,12 @@ internal static class RenderBenchmarks
 
     private sealed class Phase
     {
+        private static readonly TimedPhase[] DrawPhases =
+            [TimedPhase.Shadows, TimedPhase.Mirrors, TimedPhase.Opaque, TimedPhase.UI, TimedPhase.Present];
+
+        private readonly double[] _drawSums = new double[DrawPhases.Length];
+        private double _engineSum;
+        private int _timed;
         private readonly List<double> _times = new();
         private readonly List<int> _calls = new();
         private readonly List<double> _cpu = new();
@@ -100,6 +112,19 @@ internal static class RenderBenchmarks
             _calls.Add(drawCalls);
             _cpu.Add(cpuMs);
             _triangles.Add(triangles);
+        }
+
+        /// <summary>Average milliseconds a frame of the engine's frame and of each drawing phase.</summary>
+        public string TimingsLine => _timed == 0 ? "none" : $"engine {_engineSum / _timed:0.00} ms, " +
+            string.Join(", ", DrawPhases.Select((p, i) => $"{p.ToString().ToLowerInvariant()} {_drawSums[i] / _timed:0.00} ms"));
+
+        public void AddTimings(FrameTimings timings)
+        {
+            for (var p = TimedPhase.Input; p <= TimedPhase.Destroys; p++)
+                _engineSum += timings.Last(p);
+            for (int i = 0; i < DrawPhases.Length; i++)
+                _drawSums[i] += timings.Last(DrawPhases[i]);
+            _timed++;
         }
 
         public double Percentile(double p)

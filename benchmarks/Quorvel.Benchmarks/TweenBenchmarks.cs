@@ -34,6 +34,6 @@ internal static class TweenBenchmarks
             }
         }
         // long warm-up: the first tiers of the JIT box enum tests, which is not what the game runs
-        return Measurement.Of(() => engine.Frame(1f / 60f), warmup: 3000);
+        return Measurement.Of(() => engine.Frame(1f / 60f), warmup: 3000, timings: engine.Timings);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class DesktopHost : GameHost, IDisposable
 {
     private readonly List<IRaylibLayer> _layers = new();
     private readonly DesktopInput _input = new();
+    private readonly TimingsOverlay _timings = new();
 
     public DesktopHost(string title, int width = (int)ReferenceCanvas.Width, int height = (int)ReferenceCanvas.Height)
     {
@@ -54,7 +55,9 @@ public sealed partial class DesktopHost : GameHost, IDisposable
         DrawOffscreen(engine);
         RL.BeginDrawing();
         DrawLayers(engine, options);
+        long start = FrameTimings.Now;
         RL.EndDrawing();
+        engine.Timings.Lap(TimedPhase.Present, start);
     }
 
     protected override void SaveScreenshot(string path)
@@ -103,8 +106,10 @@ public sealed partial class DesktopHost : GameHost, IDisposable
         }
         if (StatusLine is not null)
             RL.DrawText(StatusLine, 12, height - 30, 20, Raylib_cs.Color.White);
-        if (options.ShowFps)
-            RL.DrawText($"{RL.GetFPS()} fps  {RL.GetFrameTime() * 1000f:0.0} ms", 12, 12, 20, Raylib_cs.Color.Yellow);
+        if (!options.ShowFps)
+            return;
+        RL.DrawText($"{RL.GetFPS()} fps  {RL.GetFrameTime() * 1000f:0.0} ms", 12, 12, 20, Raylib_cs.Color.Yellow);
+        _timings.Draw(engine, 12, 36);
     }
 
     public void Dispose()

@@ -8,6 +8,13 @@ public sealed class OverlayRenderer : IRaylibLayer
 {
     public void Draw(Engine engine, int width, int height)
     {
+        long start = FrameTimings.Now;
+        DrawQuads(width, height);
+        engine.Timings.Lap(TimedPhase.UI, start);
+    }
+
+    private static void DrawQuads(int width, int height)
+    {
         var overlays = RenderWorld.Current.Overlays;
         if (overlays.Count == 0)
             return;

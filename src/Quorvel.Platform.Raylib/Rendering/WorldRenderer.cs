@@ -27,6 +27,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     /// <summary>The sun's shadow maps and the cameras that draw into textures.</summary>
     public void DrawOffscreen(Engine engine)
     {
+        long lap = FrameTimings.Now;
         _offscreenFrame = Time.FrameCount;
         Graphics.DrawCalls = 0;
         Graphics.Triangles = 0;
@@ -40,7 +41,9 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         var modelView = Rlgl.GetMatrixModelview();
         _light = FrameLighting.FromSettings(world.Sun);
         RenderShadows(world);
+        lap = engine.Timings.Lap(TimedPhase.Shadows, lap);
         RenderTextureCameras();
+        engine.Timings.Lap(TimedPhase.Mirrors, lap);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
         Rlgl.SetCullFace(1);
@@ -54,6 +57,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         _offscreenFrame = -1;
         if (_cameras.Count == 0)
             return;
+        long start = FrameTimings.Now;
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
@@ -66,6 +70,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetCullFace(1);
         GpuMeshCache.EndFrame();
+        engine.Timings.Lap(TimedPhase.Opaque, start);
     }
 
     // texture cameras sharing a refresh interval take turns in the order they are drawn

@@ -15,6 +15,13 @@ public sealed class UILayer : IRaylibLayer
 
     public void Draw(Engine engine, int width, int height)
     {
+        long start = FrameTimings.Now;
+        DrawCanvases(width, height);
+        engine.Timings.Lap(TimedPhase.UI, start);
+    }
+
+    private void DrawCanvases(int width, int height)
+    {
         UIDrawList.LayoutAll(new Vector2(width, height));
         var canvases = Canvas.RootCanvases.ToArray();
         foreach (var canvas in canvases)

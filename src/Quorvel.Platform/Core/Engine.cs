@@ -56,18 +56,26 @@ public sealed partial class Engine
     public void Frame(float realSeconds)
     {
         InFrame = true;
+        long lap = Timings.BeginFrame();
         Time.BeginFrame(realSeconds);
         Input.Commit();
         Hooks.Run(FramePhase.Input);
+        lap = Timings.Lap(TimedPhase.Input, lap);
         RunFixedSteps();
+        lap = Timings.Lap(TimedPhase.FixedSteps, lap);
         Ticks.RunPendingStarts();
         Ticks.RunUpdate();
+        lap = Timings.Lap(TimedPhase.Updates, lap);
         Routines.Run();
         Scenes.Advance();
+        lap = Timings.Lap(TimedPhase.Routines, lap);
         Ticks.RunPendingStarts();
         Ticks.RunLateUpdate();
+        lap = Timings.Lap(TimedPhase.LateUpdates, lap);
         Hooks.Run(FramePhase.Tweens);
+        lap = Timings.Lap(TimedPhase.Tweens, lap);
         RunDestroys();
+        Timings.Lap(TimedPhase.Destroys, lap);
         Hooks.Run(FramePhase.EndOfFrame);
         Time.EndFrame();
         Input.BeginFrame();

@@ -14,19 +14,29 @@ internal sealed partial class PhysicsWorld
     {
         if (IsDisposed)
             return;
+        var timings = Engine.Timings;
+        long lap = FrameTimings.Now;
         Sync();
         SyncTransforms(Time.FixedDeltaTime);
         ApplyPendingForces();
+        lap = timings.Lap(TimedPhase.PhysicsSync, lap);
         PrepareWheels();
+        lap = timings.Lap(TimedPhase.PhysicsWheels, lap);
         _contacts.BeginStep();
-        Jitter.Step(Time.FixedDeltaTime, multiThread: false);
+        lap = timings.Lap(TimedPhase.PhysicsContacts, lap);
+        SolverStep(timings);
+        lap = FrameTimings.Now;
         WriteBack();
+        lap = timings.Lap(TimedPhase.PhysicsSync, lap);
         FinishWheels(Time.FixedDeltaTime);
+        lap = timings.Lap(TimedPhase.PhysicsWheels, lap);
         _triggers.Update();
         _contacts.Update();
         StepCount++;
+        lap = timings.Lap(TimedPhase.PhysicsContacts, lap);
         _triggers.Dispatch();
         _contacts.Dispatch();
+        timings.Lap(TimedPhase.PhysicsNotifications, lap);
     }
 
     /// <summary>Brings static geometry, moved parts and bodies up to date with their transforms.</summary>

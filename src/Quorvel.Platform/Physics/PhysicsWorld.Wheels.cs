@@ -102,9 +102,11 @@ internal sealed partial class PhysicsWorld
 
     private void OnPreSubStep(TimeStep step)
     {
+        long start = FrameTimings.Now;
         foreach (var body in _wheeledBodies)
             if (body.IsDynamic && body.Jitter.IsActive)
                 WheelSolver.Substep(this, body, step.SubstepDt);
+        _substepWheelTicks += FrameTimings.Now - start;
     }
 
     private void FinishWheels(float dt)
