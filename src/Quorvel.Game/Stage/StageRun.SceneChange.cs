@@ -2,36 +2,19 @@ using Quorvel.Platform;
 
 namespace Quorvel.Game;
 
-public partial class GameView
+public sealed partial class StageRun
 {
-    /// <summary>Interstitial points a scene change out of this run adds: later stages count more, multi never.</summary>
-    internal int InterstitialKind() => _gameMode switch
-    {
-        GameMode.GM_STAGE => _stageNumber > 20 ? 1 : 0,
-        GameMode.GM_CHALLENGE => 2,
-        _ => -1,
-    };
+    /// <summary>Interstitial points a scene change out of this run adds.</summary>
+    public int InterstitialKind() => _rules.InterstitialKind(_stageNumber);
 
-    private void Retry()
-    {
-        if (_gameMode == GameMode.GM_MULTI)
-        {
-            AdaptManager.Instance.SendGameExit();
-            ChangeScene(MainScene.GetScenePath(), 0, GameMode.GM_STAGE,
-                new Dictionary<string, object> { ["isMulti"] = true });
-            return;
-        }
-        ChangeScene(GameScene.GetScenePath(), _stageNumber, _gameMode, NameOptions());
-    }
+    /// <summary>Plays this stage again in the same mode, with the run's names.</summary>
+    internal void ReplayStage() => ChangeScene(GameScene.ScenePath, _stageNumber, _gameMode, NameOptions());
 
-    private void Next() => ChangeScene(GameScene.GetScenePath(), _stageNumber + 1, _gameMode, NameOptions());
+    /// <summary>Back to the main scene, with <paramref name="options"/> for it.</summary>
+    internal void ChangeToMain(Dictionary<string, object>? options) =>
+        ChangeScene(MainScene.GetScenePath(), 0, GameMode.GM_STAGE, options);
 
-    private void Exit()
-    {
-        if (_gameMode == GameMode.GM_MULTI)
-            AdaptManager.Instance.SendGameExit();
-        ChangeScene(MainScene.GetScenePath(), 0, GameMode.GM_STAGE, null);
-    }
+    private void Next() => ChangeScene(GameScene.ScenePath, _stageNumber + 1, _gameMode, NameOptions());
 
     private void ChangeScene(string path, int stage, GameMode mode, Dictionary<string, object>? options)
     {
@@ -46,7 +29,7 @@ public partial class GameView
 
     private Dictionary<string, object> NameOptions() => new()
     {
-        ["name1"] = _name1, ["nation1"] = _nation1, ["name2"] = _name2, ["nation2"] = _nation2,
+        ["name1"] = Name1, ["nation1"] = Nation1, ["name2"] = Name2, ["nation2"] = Nation2,
     };
 
     /// <summary>
