@@ -7,7 +7,8 @@ public static class StageWiring
 {
     /// <summary>
     /// Wires every collectible, bay, checkpoint and player car in <paramref name="placed"/>'s tree, active
-    /// or not; bays watch <paramref name="car"/>. Without <paramref name="events"/> they report nowhere (a showroom, a preview).
+    /// or not; bays watch <paramref name="car"/>. Without <paramref name="events"/> they report nowhere and watch
+    /// nothing (a showroom, a preview).
     /// </summary>
     public static void Wire(GameObject placed, IStageEvents? events, GameObject? car)
     {
@@ -21,7 +22,7 @@ public static class StageWiring
         foreach (var bay in placed.GetComponentsInChildren<ParkingArea>(true))
         {
             bay.Events = events;
-            if (car is not null)
+            if (events is not null)
                 bay.targetobject = car;
         }
     }
