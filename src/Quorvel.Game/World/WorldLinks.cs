@@ -15,13 +15,6 @@ public static class WorldLinks
         return group is { ChildCount: > 0 } ? group.GetChild(0).GameObject : null;
     }
 
-    /// <summary>The player car's rigid body, on its root or below it.</summary>
-    public static Rigidbody? PlayerBody()
-    {
-        var root = PlayerRoot();
-        return root?.GetComponent<Rigidbody>() ?? root?.GetComponentInChildren<Rigidbody>();
-    }
-
     /// <summary>True for a collider on the layer "Player" (the car model and its direct children).</summary>
     public static bool IsPlayer(Collider other) => other.GameObject.Layer == Layers.Player;
 
