@@ -43,7 +43,7 @@ public sealed partial class StageRun
         if (main.GetCanReviewPopup())
         {
             main.SetReview(true);
-            GameServices.RatingPopup?.ShowRatingPopup(choice => Debug.Log("GameView: review request answered " + choice));
+            GameServices.RatingPopup?.ShowRatingPopup(choice => Debug.Log("StageRun: review request answered " + choice));
             return;
         }
         callback?.Invoke();
