@@ -30,6 +30,15 @@ public sealed class BuiltStage(Transform? root, StageGroups? groups, PlayerContr
     /// <summary>The ground tiles the border was laid around, as whole-unit positions.</summary>
     public IReadOnlyList<StageBuilder.Cell> Grounds { get; } = grounds;
 
+    /// <summary>Hands every world object of the stage <paramref name="events"/> and the car, as the builder does.</summary>
+    public void Wire(IStageEvents? events)
+    {
+        var car = Player?.GameObject;
+        var parts = Root is not null ? [Root] : new[] { MissionObject, Player?.Transform.Parent }.OfType<Transform>();
+        foreach (var part in parts)
+            StageWiring.Wire(part.GameObject, events, car);
+    }
+
     /// <summary>
     /// The stage standing in the loaded scenes, found by its group names: for a stage placed by other
     /// means than the builder (a refresh of the placed objects, a test world).

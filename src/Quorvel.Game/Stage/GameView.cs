@@ -74,8 +74,13 @@ public partial class GameView : ViewBase
         run.Ended += OnEnded;
     }
 
-    /// <summary>The stage standing in the scene is bound as if it had just been built.</summary>
-    public void SetChild2() => SetChild2(BuiltStage.FindInScene());
+    /// <summary>The stage standing in the scene is wired and bound as if it had just been built.</summary>
+    public void SetChild2()
+    {
+        var stage = BuiltStage.FindInScene();
+        stage.Wire(_run);
+        SetChild2(stage);
+    }
 
     /// <summary>The stage is built: binds it, hands it to the run and opens the start popup.</summary>
     public void SetChild2(BuiltStage stage)
