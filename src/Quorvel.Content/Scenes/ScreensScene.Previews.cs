@@ -70,7 +70,8 @@ internal static partial class ScreensScene
         var view = Hud(0, 0, false);
         if (view is null)
             return;
-        SetField(view, "_isTutorial", true);
+        SetField(view.Run, "_isTutorial", true);
+        SetField(view.Run, "_stageNumber", 1);
         SetField(view, "_stageNumber", 1);
         view.Refresh(); // the pointer goes to the accelerator, the first control of stage 1
     }
@@ -86,11 +87,11 @@ internal static partial class ScreensScene
         var view = Show<GameView>(("gameMode", GameMode.GM_STAGE), ("stageNumber", 7));
         if (view is null)
             return null;
-        SetField(view, "_remainMissionCountMax", 3);
-        SetField(view, "_remainMissionCount", 3 - parked);
-        SetField(view, "_crashCount", crashes);
-        SetField(view, "_isGetStar", parked > 1);
-        SetField(view, "_gP", GamePhase.GP_PLAYING);
+        SetField(view.Run, "_remainMissionCountMax", 3);
+        SetField(view.Run, "_remainMissionCount", 3 - parked);
+        SetField(view.Run, "_crashCount", crashes);
+        SetField(view.Run, "_isGetStar", parked > 1);
+        SetField(view.Run, "_gP", GamePhase.GP_PLAYING);
         if (!cockpit)
         {
             view.StartCoroutine(view.ItemTimerUpdate(20f));

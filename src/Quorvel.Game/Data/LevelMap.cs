@@ -15,10 +15,11 @@ public static partial class LevelMap
     public const string GaragePath = MapFolder + "garage";
     public const string TemplateRoot = "Prefabs/Ingame/";
 
-    public const string PlaneFolder = "Plane";
-    public const string ObjectFolder = "Object";
-    public const string PlayerFolder = "Player";
-    public const string MissionObjectFolder = "MissionObject";
+    // each group's templates sit in a folder named after the group
+    public const string PlaneFolder = GameScene.PlaneGroup;
+    public const string ObjectFolder = GameScene.ObjectGroup;
+    public const string PlayerFolder = GameScene.PlayerGroup;
+    public const string MissionObjectFolder = GameScene.MissionObjectGroup;
 
     /// <summary>The player car template written for every entry of the players group.</summary>
     public const string PlayerCarName = "PlayerCar";

@@ -18,7 +18,7 @@ public sealed partial class SettingsScreen : ViewBase
 
     /// <summary>"GamePauseScreen" inside a stage, "SettingsScreen" in the lobby.</summary>
     public static string GetViewName() =>
-        Engine.Current.Scenes.ActiveScene.Name == "Game" ? "GamePauseScreen" : nameof(SettingsScreen);
+        Engine.Current.Scenes.ActiveScene.Name == GameScene.SceneName ? "GamePauseScreen" : nameof(SettingsScreen);
 
     public override void Initialize(Dictionary<string, object> options)
     {

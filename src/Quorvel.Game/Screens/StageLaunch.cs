@@ -3,8 +3,6 @@ namespace Quorvel.Game;
 /// <summary>Where the stage lists start a stage, and the state of each stage button.</summary>
 public static class StageLaunch
 {
-    public const string GameScenePath = "Scene/Game";
-
     /// <summary>Replaces the scene load (tests watch what would be loaded).</summary>
     internal static Action<int, GameMode>? Override { get; set; }
 
@@ -30,6 +28,6 @@ public static class StageLaunch
             watch(stageNumber, mode);
             return;
         }
-        SceneLoader.Instance.SceneLoad(GameScenePath, stageNumber, mode, false, null);
+        SceneLoader.Instance.SceneLoad(GameScene.ScenePath, stageNumber, mode, false, null);
     }
 }

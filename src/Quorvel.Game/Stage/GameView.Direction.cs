@@ -16,8 +16,8 @@ public partial class GameView
         _objDirection.GameObject.SetActive(show);
         if (!show)
             return;
-        var bay = _missionObject!.Transform.GetChild(0).Position;
-        var car = _player!.Transform.Position;
+        var bay = _run.Stage.MissionObject!.GetChild(0).Position;
+        var car = _run.Player!.Transform.Position;
         float bayYaw = Angles.Wrap360(MathF.Atan2(bay.X - car.X, bay.Z - car.Z) * Angles.Rad2Deg);
         if (_mainCameraTarget is not { IsDestroyed: false })
             _mainCameraTarget = GameObject.Find("MainCameraTarget")?.Transform;
@@ -28,13 +28,8 @@ public partial class GameView
 
     private bool ShowsDirection()
     {
-        if (_missionObject!.Transform.ChildCount == 0 || _player is not { IsDestroyed: false })
+        if (_run.Stage.MissionObject is not { ChildCount: > 0 } || _run.Player is null)
             return false;
-        return _gameMode switch
-        {
-            GameMode.GM_MULTI => true,
-            GameMode.GM_STAGE => !_isOnParkingArea,
-            _ => false,
-        };
+        return _run.Rules.ShowsDirection(_run);
     }
 }

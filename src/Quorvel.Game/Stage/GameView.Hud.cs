@@ -113,9 +113,9 @@ public partial class GameView
     // the desktop's keys for the HUD buttons: gamepad Start pauses, C or gamepad Y switches the camera
     private void ReadShortcuts()
     {
-        if (Input.GetButtonDown(GamepadButton.Start) && CanClick() && _gameMode != GameMode.GM_MULTI)
+        if (Input.GetButtonDown(GamepadButton.Start) && CanClick() && _run.Mode != GameMode.GM_MULTI)
             OnClickPause();
-        if ((Input.GetKeyDown(Key.C) || Input.GetButtonDown(GamepadButton.Y)) && _gP == GamePhase.GP_PLAYING)
+        if ((Input.GetKeyDown(Key.C) || Input.GetButtonDown(GamepadButton.Y)) && _run.Phase == GamePhase.GP_PLAYING)
             OnClickCamera();
     }
 }

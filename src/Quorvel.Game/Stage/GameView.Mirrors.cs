@@ -33,8 +33,6 @@ public partial class GameView
         frame.Texture = camera.TargetTexture;
     }
 
-    partial void IsCockpitView(ref bool isCockpit) => isCockpit = CameraCon?.GetCameraType() == CockpitCamera;
-
     private void RefreshMirrors()
     {
         bool cockpit = CameraCon?.GetCameraType() == CockpitCamera;

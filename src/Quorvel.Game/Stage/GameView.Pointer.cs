@@ -16,7 +16,7 @@ public partial class GameView
     {
         if (_imgTutoPointer is null)
             return;
-        if (!_isTutorial || _gP != GamePhase.GP_PLAYING || !PointAtNextControl(_imgTutoPointer))
+        if (!_run.IsTutorial || _run.Phase != GamePhase.GP_PLAYING || !PointAtNextControl(_imgTutoPointer))
             _imgTutoPointer.Hide();
     }
 
@@ -24,7 +24,7 @@ public partial class GameView
     {
         int controlType = MainManager.Instance.GetControlType();
         int pedal = Pedals?.GetCursor() ?? 0;
-        if (_isOnParkingArea)
+        if (_run.IsOnParkingArea)
         {
             if (pedal == BrakePedal)
                 return PointAtGear(pointer, ParkGear, controlType);

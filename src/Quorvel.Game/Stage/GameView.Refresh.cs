@@ -12,9 +12,15 @@ public partial class GameView
     /// <summary>Brings every HUD widget in line with the run; its last step may end the run.</summary>
     public void Refresh()
     {
+        RefreshHud();
+        _run.CheckEndOfRun();
+    }
+
+    private void RefreshHud()
+    {
         RefreshMusic();
         RefreshLayout(MainManager.Instance.GetControlType());
-        _btnPause?.GameObject.SetActive(_gameMode != GameMode.GM_MULTI);
+        _btnPause?.GameObject.SetActive(_run.Mode != GameMode.GM_MULTI);
         RefreshInfoPanel();
         RefreshItemButton();
         RefreshShield();
@@ -23,15 +29,11 @@ public partial class GameView
         RefreshTimer();
         RefreshEngineSound();
         RefreshTutorialPointer();
-        CheckEndOfRun();
     }
-
-    // the world side's events end with this
-    partial void RefreshHud() => Refresh();
 
     private void RefreshMusic()
     {
-        if (_gP == GamePhase.GP_GAMEEND)
+        if (_run.Phase == GamePhase.GP_GAMEEND)
             AudioManager.Instance.StopBGM(false);
         else
             AudioManager.Instance.PlayBGM(Music, true);
@@ -39,33 +41,31 @@ public partial class GameView
 
     private void RefreshInfoPanel()
     {
-        bool isStage = _gameMode == GameMode.GM_STAGE;
+        bool isStage = _run.Mode == GameMode.GM_STAGE;
         _imgInfoBg1?.SetActive(isStage);
         _pnlLife?.SetActive(isStage);
         _imgInfoBg2?.SetActive(!isStage);
         if (!isStage)
             return;
-        int lives = LivesLeft;
+        int lives = _run.LivesLeft;
         for (int i = 0; i < _imgLife.Count; i++)
             _imgLife[i].GameObject.SetActive(i < lives);
         if (_imgLife.Count > 2)
-            _imgLife[2].GameObject.SetActive(_isGetStar);
+            _imgLife[2].GameObject.SetActive(_run.IsGetStar);
     }
 
     private void RefreshItemButton()
     {
-        _btnItem?.GameObject.SetActive(_gameMode != GameMode.GM_MULTI);
+        _btnItem?.GameObject.SetActive(_run.Mode != GameMode.GM_MULTI);
         if (_btnItem is not null)
-            _btnItem.Interactable = _itemTime < MaxShieldTime;
+            _btnItem.Interactable = _run.ItemTime < MaxShieldTime;
         if (_lblItem is not null)
             _lblItem.Value = MainManager.Instance.GetItem(0).ToString(CultureInfo.InvariantCulture);
     }
 
     private void RefreshMissionText()
     {
-        string text = _gameMode == GameMode.GM_CHALLENGE
-            ? _missionClearCount.ToString(CultureInfo.InvariantCulture)
-            : $"{_remainMissionCountMax - _remainMissionCount} / {_remainMissionCountMax}";
+        string text = _run.Rules.MissionText(_run);
         if (_lblMission is null)
             return;
         if (text != _lblMission.Value && _lblMission.Value.Length > 0 && _imgMission is { } icon)
@@ -83,24 +83,16 @@ public partial class GameView
     {
         if (_lblTimer is null)
             return;
-        _lblTimer.GameObject.SetActive(_gameMode != GameMode.GM_STAGE);
-        _lblTimer.Value = ((int)_playTime).ToString(CultureInfo.InvariantCulture);
+        _lblTimer.GameObject.SetActive(_run.Mode != GameMode.GM_STAGE);
+        _lblTimer.Value = ((int)_run.PlayTime).ToString(CultureInfo.InvariantCulture);
     }
 
     private void RefreshEngineSound()
     {
         var audio = AudioManager.Instance;
-        if (_gP != GamePhase.GP_PLAYING)
+        if (_run.Phase != GamePhase.GP_PLAYING)
             audio.StopSFX(EngineSound);
         else if (!audio.IsPlayingSFX(EngineSound))
             audio.PlaySFX(EngineSound, 0f, 0f, true);
-    }
-
-    private void CheckEndOfRun()
-    {
-        if (_gP != GamePhase.GP_PLAYING)
-            return;
-        if (_remainMissionCount <= 0 || LivesLeft <= 0 || (_gameMode == GameMode.GM_CHALLENGE && _playTime < 0f))
-            RunGameAction(GameAction.GA_GAMECLEAR, null);
     }
 }

@@ -12,15 +12,15 @@ public partial class GameView
 
     private JsonObject Report() => new()
     {
-        ["mode"] = _gameMode.ToString(),
-        ["stageNumber"] = _stageNumber,
-        ["phase"] = _gP.ToString(),
-        ["crashCount"] = _crashCount,
-        ["remainMissionCount"] = _remainMissionCount,
-        ["remainMissionCountMax"] = _remainMissionCountMax,
-        ["isGetStar"] = _isGetStar,
-        ["itemTime"] = MathF.Round(_itemTime, 2),
-        ["playTime"] = MathF.Round(_playTime, 2),
-        ["timePlaying"] = MathF.Round(timePlaying, 2),
+        ["mode"] = _run.Mode.ToString(),
+        ["stageNumber"] = _run.StageNumber,
+        ["phase"] = _run.Phase.ToString(),
+        ["crashCount"] = _run.GetCrashCount(),
+        ["remainMissionCount"] = _run.RemainMissionCount,
+        ["remainMissionCountMax"] = _run.RemainMissionCountMax,
+        ["isGetStar"] = _run.IsGetStar,
+        ["itemTime"] = MathF.Round(_run.ItemTime, 2),
+        ["playTime"] = MathF.Round(_run.PlayTime, 2),
+        ["timePlaying"] = MathF.Round(_run.timePlaying, 2),
     };
 }

@@ -11,22 +11,22 @@ public partial class GameView
     private void ShowStartPopup()
     {
         int cleared = MainManager.Instance.GetStarList().Count;
-        if (_gameMode == GameMode.GM_STAGE && _stageNumber == 1 && cleared < TutorialOneStars)
+        if (_run.Mode == GameMode.GM_STAGE && _stageNumber == 1 && cleared < TutorialOneStars)
             ShowCameraMove(() => ShowTutorial(LocalPosition(_btnCameraCon)));
-        else if (_gameMode == GameMode.GM_STAGE && _stageNumber == 3 && cleared < TutorialThreeStars)
+        else if (_run.Mode == GameMode.GM_STAGE && _stageNumber == 3 && cleared < TutorialThreeStars)
             ShowCameraMove(() => ShowTutorial(LocalPosition(_btnHand)));
-        else if (_gameMode == GameMode.GM_MULTI)
+        else if (_run.Mode == GameMode.GM_MULTI)
             ShowPopup("MultiStartPopup", new Dictionary<string, object> { ["exit"] = new LambdaFunc(StartPlay) }, StartPlay);
         else
             ShowCameraMove(StartPlay);
     }
 
     private void ShowCameraMove(LambdaFunc exit) =>
-        ShowPopup(CameraMovePopup.GetViewName(), new Dictionary<string, object> { ["exit"] = exit }, exit);
+        ShowPopup(CameraMovePopup.GetViewName(), new Dictionary<string, object> { ["exit"] = exit, ["stage"] = _run.Stage }, exit);
 
     private void ShowTutorial(Vector3 targetPos)
     {
-        RefreshMission(false, false);
+        _run.RefreshMission(false, false);
         transform.LocalPosition = Vector3.Zero;
         var options = new Dictionary<string, object>
         {

@@ -1,127 +1,130 @@
+using System.Collections;
 using System.Numerics;
 using Quorvel.Platform;
 
 namespace Quorvel.Game;
 
 /// <summary>
-/// Runs one stage from the start popup to the result and is the stage's HUD. The stage world reports its
-/// events (crash, pick-up, bay progress) here; every event ends with <see cref="Refresh"/>, whose last step
-/// may end the run. The player's choices all go through <see cref="RunGameAction"/>.
+/// The stage's HUD and the face of its run (<see cref="StageRun"/>): it shows the run's state, opens the
+/// start popup and the screens the run asks for, and passes the operations of the run through. Every
+/// run event ends with <see cref="Refresh"/>, whose last step may end the run.
 /// </summary>
 public partial class GameView : ViewBase
 {
     private static readonly Vector3 _outOfSight = new(3000f, 3000f, 3000f);
 
-    private GamePhase _gP = GamePhase.GP_INIT;
-    private GameMode _gameMode = GameMode.GM_STAGE;
+    private StageRun _run = new(GameMode.GM_STAGE, 0, _ => { });
     private int _stageNumber;
-    private int _continueCount;
-    private bool _isTutorial;
-    private float _itemTime;
-    private float _playTime = 0f;
-    private int _missionClearCount = 0;
-    private GameObject? _missionObject;
-    private PlayerController? _player;
     private Camera? _leftCamera, _rightCamera, _backCamera;
-    private bool _isRealMulti;
-    private string _name1 = "", _nation1 = "", _name2 = "", _nation2 = "";
-
-    /// <summary>Seconds spent playing, for the result and analytics; a pause or popup stops it.</summary>
-    public float timePlaying;
 
     public static string GetViewName() => nameof(GameView);
 
-    public GamePhase Phase => _gP;
+    /// <summary>The run this view shows.</summary>
+    public StageRun Run => _run;
 
-    public GameMode Mode => _gameMode;
+    public GamePhase Phase => _run.Phase;
 
-    public float ItemTime => _itemTime;
+    public GameMode Mode => _run.Mode;
 
-    public int GetCurrentStage() => _stageNumber;
+    public float ItemTime => _run.ItemTime;
 
+    /// <summary>Seconds spent playing, for the result and analytics; a pause or popup stops it.</summary>
+    public float timePlaying
+    {
+        get => _run.timePlaying;
+        set => _run.timePlaying = value;
+    }
+
+    public int GetCurrentStage() => _run.StageNumber;
 
     public override void Initialize(Dictionary<string, object> options)
     {
-        ReadOptions(options);
-        _isTutorial = _gameMode == GameMode.GM_STAGE && _stageNumber <= MetaInfo.tutorialStage;
+        _run = NewRun(options);
+        _stageNumber = _run.StageNumber;
+        Listen(_run);
         SetChild();
         _current = this;
         StateReport.AddSection("stage", ReportCurrent);
     }
 
-    private void ReadOptions(Dictionary<string, object> options)
+    private StageRun NewRun(Dictionary<string, object> options)
     {
-        if (ViewOptions.TryGet(options, "gameMode", out GameMode mode))
-            _gameMode = mode;
-        if (ViewOptions.TryGet(options, "stageNumber", out int stage))
-            _stageNumber = stage;
-        if (ViewOptions.TryGet(options, "isRealMulti", out bool isRealMulti))
-            _isRealMulti = isRealMulti;
-        ReadName(options, "name1", ref _name1);
-        ReadName(options, "nation1", ref _nation1);
-        ReadName(options, "name2", ref _name2);
-        ReadName(options, "nation2", ref _nation2);
+        ViewOptions.TryGet(options, "gameMode", out GameMode mode);
+        ViewOptions.TryGet(options, "stageNumber", out int stage);
+        ViewOptions.TryGet(options, "isRealMulti", out bool isRealMulti);
+        return new StageRun(mode, stage, routine => StartCoroutine(routine))
+        {
+            IsRealMulti = isRealMulti,
+            Name1 = OptionText(options, "name1"), Nation1 = OptionText(options, "nation1"),
+            Name2 = OptionText(options, "name2"), Nation2 = OptionText(options, "nation2"),
+        };
     }
 
-    private static void ReadName(Dictionary<string, object> options, string key, ref string field)
+    private static string OptionText(Dictionary<string, object> options, string key) =>
+        ViewOptions.TryGet(options, key, out string value) ? value : "";
+
+    private void Listen(StageRun run)
     {
-        if (ViewOptions.TryGet(options, key, out string value))
-            field = value;
+        run.RefreshNeeded += RefreshHud;
+        run.Crashed += OnCrashed;
+        run.ItemTaken += OnItemTaken;
+        run.BayShown += OnBayShown;
+        run.PauseRequested += OnPauseRequested;
+        run.ShopRequested += OnShopRequested;
+        run.Ended += OnEnded;
     }
 
-    /// <summary>The stage is built: binds it, freezes time and opens the start popup.</summary>
+    /// <summary>The stage standing in the scene is wired and bound as if it had just been built.</summary>
     public void SetChild2()
     {
-        BindStage();
-        RefreshMission(false, false);
-        _gP = GamePhase.GP_START;
-        Time.TimeScale = 0f;
-        if (_missionObject is not null)
-            foreach (var bay in _missionObject.Transform.Children)
-                bay.GameObject.SetActive(true);
+        var stage = BuiltStage.FindInScene();
+        stage.Wire(_run);
+        SetChild2(stage);
+    }
+
+    /// <summary>The stage is built: binds it, hands it to the run and opens the start popup.</summary>
+    public void SetChild2(BuiltStage stage)
+    {
+        BindStage(stage);
+        _run.Begin(stage);
         transform.LocalPosition = _outOfSight;
         ShowStartPopup();
     }
 
-    private void BindStage()
+    private void BindStage(BuiltStage stage)
     {
-        _missionObject = GameObject.Find("MissionObject");
         CameraCon?.SetCamera();
-        var player = GameObject.Find("Player")?.Transform;
-        _player = player is { ChildCount: > 0 } ? player.GetChild(0).GameObject.GetComponent<PlayerController>() : null;
-        if (_player is null)
+        if (stage.Player is null)
             Debug.LogWarning("GameView SetChild2() : no player car under Player");
-        _leftCamera = GameObject.Find("LeftCamera")?.GetComponent<Camera>();
-        _rightCamera = GameObject.Find("RightCamera")?.GetComponent<Camera>();
-        _backCamera = GameObject.Find("BackCamera")?.GetComponent<Camera>();
+        (_leftCamera, _rightCamera, _backCamera) = (stage.Cameras.Left, stage.Cameras.Right, stage.Cameras.Back);
         BindMirrors();
-        _player?.SetButton();
+        stage.Player?.SetButton();
     }
 
     /// <summary>The start popup closed: play begins.</summary>
     private void StartPlay()
     {
-        _gP = GamePhase.GP_PLAYING;
-        Time.TimeScale = 1f;
+        _run.StartPlay();
         AudioManager.Instance.PlaySFX("Sounds/SFX/start");
-        RefreshMission(false, false);
+        _run.RefreshMission(false, false);
         transform.LocalPosition = Vector3.Zero;
     }
 
     public override void BackKeyAction()
     {
-        if (_gameMode != GameMode.GM_MULTI)
+        if (_run.Mode != GameMode.GM_MULTI)
             RunGameAction(GameAction.GA_PAUSE, null);
     }
+
+    /// <summary>Adds shield time; the first use starts the countdown, which runs in game time.</summary>
+    public IEnumerator ItemTimerUpdate(float addTimer) => _run.ItemTimerUpdate(addTimer);
 
     protected override void Update()
     {
         ReadShortcuts();
-        if (_missionObject is null || _missionObject.IsDestroyed)
+        if (_run.Stage.MissionObject is not { IsDestroyed: false })
             return;
-        if (_gP == GamePhase.GP_PLAYING && Time.TimeScale != 0f)
-            timePlaying += Time.DeltaTime;
+        _run.Tick(Time.DeltaTime);
         UpdateDirection();
     }
-
 }

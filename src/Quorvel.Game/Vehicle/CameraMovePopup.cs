@@ -41,14 +41,18 @@ public sealed class CameraMovePopup : ViewBase
         Bind(_btnClose, OnClickClose);
     }
 
-    /// <summary>Option "exit": what to run once the popup closes. Option "targets": points to fly over when the stage has no bays.</summary>
+    /// <summary>
+    /// Option "exit": what to run once the popup closes. Option "stage": the built stage to fly over (the
+    /// stage standing in the scene without it). Option "targets": points to fly over when it has no bays.
+    /// </summary>
     public override void Initialize(Dictionary<string, object> options)
     {
         SetChild();
         _exitCallback = ViewOptions.TryGet(options, "exit", out LambdaFunc exit) ? exit : null;
         ViewOptions.TryGet(options, "targets", out IEnumerable<Vector3> targets);
+        var stage = ViewOptions.TryGet(options, "stage", out BuiltStage built) ? built : BuiltStage.FindInScene();
         _camera = GameObject.Find("MainCamera");
-        StartFlight(targets);
+        StartFlight(stage, targets);
     }
 
     public void OnClickClose()
@@ -77,13 +81,13 @@ public sealed class CameraMovePopup : ViewBase
         exit?.Invoke();
     }
 
-    private void StartFlight(IEnumerable<Vector3>? fallback)
+    private void StartFlight(BuiltStage stage, IEnumerable<Vector3>? fallback)
     {
         StopFlight();
         if (_cameraTarget is null)
             return;
-        _cameraTarget.Transform.Position = Flat(StartPoint());
-        var points = BayPoints();
+        _cameraTarget.Transform.Position = Flat(StartPoint(stage));
+        var points = BayPoints(stage);
         if (points.Count == 0 && fallback is not null)
             points.AddRange(fallback.Select(Flat));
         _flight = points.Count > 0
@@ -112,23 +116,16 @@ public sealed class CameraMovePopup : ViewBase
         _camera.Transform.LookAt(centre);
     }
 
-    private static Vector3 StartPoint()
+    private static Vector3 StartPoint(BuiltStage stage)
     {
-        var player = GameObject.Find("Player");
-        if (player is { Transform.ChildCount: > 0 })
-            return player.Transform.GetChild(0).Position;
+        if (stage.Player is { IsDestroyed: false } car)
+            return car.Transform.Position;
         return GameObject.FindObjectOfType<PlayerController>()?.Transform.Position ?? Vector3.Zero;
     }
 
-    /// <summary>The remaining bays and goals, children of "MissionObject" in order.</summary>
-    private static List<Vector3> BayPoints()
-    {
-        var points = new List<Vector3>();
-        if (GameObject.Find("MissionObject") is { } missions)
-            foreach (var bay in missions.Transform.Children)
-                points.Add(Flat(bay.Position));
-        return points;
-    }
+    /// <summary>The remaining bays and goals, in order.</summary>
+    private static List<Vector3> BayPoints(BuiltStage stage) =>
+        stage.MissionObject is { IsDestroyed: false } missions ? missions.Children.Select(b => Flat(b.Position)).ToList() : [];
 
     private static Vector3 Flat(Vector3 p) => p with { Y = 0f };
 }

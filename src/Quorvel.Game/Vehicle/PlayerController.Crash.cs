@@ -10,28 +10,30 @@ public sealed partial class PlayerController
     /// <summary>Objects whose name holds this lie on the ground to be driven over: never a crash.</summary>
     public const string BumpName = "Object_Bump";
 
-    [NonSerialized] private bool _warnedNoGameView;
+    [NonSerialized] private bool _warnedNoRun;
+
+    /// <summary>The run this car's crashes count in; none outside a run (a showroom, a preview).</summary>
+    public IStageEvents? Events { get; set; }
 
     /// <summary>
     /// Any solid contact is a crash unless it is a bump or the car is still protected from the last one:
-    /// the game view counts it, then the car is protected until it has covered the protection distance.
+    /// the run counts it, then the car is protected until it has covered the protection distance.
     /// </summary>
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.GameObject.Name.Contains(BumpName, StringComparison.Ordinal) || crashImmunDistance > 0f)
             return;
         var point = collision.ContactCount > 0 ? collision.GetContact(0).Point : Transform.Position;
-        var gameView = GameObject.Find("GameView")?.GetComponent<GameView>();
-        if (gameView is not null)
-            gameView.AddCrashCount(point);
-        else if (!_warnedNoGameView)
+        if (Events is not null)
+            Events.AddCrashCount(point);
+        else if (!_warnedNoRun)
         {
-            _warnedNoGameView = true;
-            Debug.Log("PlayerController: Cannot find GameView! Crashes are not counted");
+            _warnedNoRun = true;
+            Debug.Log("PlayerController: not part of a run; crashes are not counted");
         }
         crashImmunDistance = MetaInfo.crashImmunDistance;
         string control = MainManager.Instance.GetControlType().ToString(CultureInfo.InvariantCulture);
-        AnalyticsLogger.Instance.CarImpact(_carIndex, gameView?.GetCurrentStage() ?? 0, control);
+        AnalyticsLogger.Instance.CarImpact(_carIndex, Events?.GetCurrentStage() ?? 0, control);
     }
 
     private static JsonNode? Report()

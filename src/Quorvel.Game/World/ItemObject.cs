@@ -12,6 +12,9 @@ public sealed class ItemObject : Component
     public int itemIndex;
     public bool isDestroy;
 
+    /// <summary>The run this collectible reports to; none outside a run.</summary>
+    public IStageEvents? Events { get; set; }
+
     protected override void OnTriggerEnter(Collider other) => Take(other);
 
     protected override void OnTriggerStay(Collider other) => Take(other);
@@ -21,9 +24,9 @@ public sealed class ItemObject : Component
         // the flag stops a second collider of the car in the same step from taking it again
         if (isDestroy || !WorldLinks.IsPlayer(other))
             return;
-        if (type == ItemType.life && (UIManager.Instance.GetView(WorldLinks.GameViewName) as GameView)?.GetCrashCount() is null or 0)
+        if (type == ItemType.life && Events?.GetCrashCount() is null or 0)
             return;
-        WorldLinks.GameView()?.GetItem(type, itemIndex);
+        Events?.GetItem(type, itemIndex);
         SpawnEffects();
         isDestroy = true;
         GameObject.Destroy(GameObject);

@@ -24,6 +24,9 @@ public sealed class ParkingArea : Component
     public GameObject? targetobject;
     public GearButton? gearButton;
 
+    /// <summary>The run this bay reports to; none outside a run.</summary>
+    public IStageEvents? Events { get; set; }
+
     /// <summary>The car must face the bay's forward direction.</summary>
     public bool IsDirection { get => _isDirection; set => _isDirection = value; }
 
@@ -40,7 +43,6 @@ public sealed class ParkingArea : Component
     {
         if (!WorldLinks.InGameScene(GameObject))
             return;
-        targetobject = WorldLinks.PlayerRoot();
         gearButton = GameObject.Find("btnGear")?.GetComponent<GearButton>();
         _normalMaterial ??= Resources.Load<Material>(NormalMaterialPath);
         _endMaterial ??= Resources.Load<Material>(EndMaterialPath);
@@ -92,7 +94,7 @@ public sealed class ParkingArea : Component
             Turn(Time.DeltaTime * TurnSpeed);
         else
             Clear();
-        WorldLinks.GameView()?.RefreshMission(false, true);
+        Events?.RefreshMission(false, true);
     }
 
     private void Count(Collider other, int step)
@@ -101,7 +103,7 @@ public sealed class ParkingArea : Component
             return;
         triggerEnterCount += step;
         SetMeterialColor();
-        WorldLinks.GameView()?.RefreshMission(targetInCollider(), false);
+        Events?.RefreshMission(targetInCollider(), false);
     }
 
     private void Turn(float degrees)

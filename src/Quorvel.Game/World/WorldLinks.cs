@@ -3,27 +3,16 @@ using Quorvel.Platform;
 
 namespace Quorvel.Game;
 
-/// <summary>How the stage's objects find the game view, the player car and their effects.</summary>
+/// <summary>What the stage's objects share: the player car, the colliders they tell apart and their effects.</summary>
 public static class WorldLinks
 {
-    public const string GameViewName = "GameView";
     public const string CarColliderName = "Car_Collider";
-
-    /// <summary>The game view's component on the scene object "GameView", or null outside a run.</summary>
-    public static GameView? GameView() => GameObject.Find(GameViewName)?.GetComponent<GameView>();
 
     /// <summary>The player car's root: the first child of "Player".</summary>
     public static GameObject? PlayerRoot()
     {
         var group = GameObject.Find(GameScene.PlayerGroup)?.Transform;
         return group is { ChildCount: > 0 } ? group.GetChild(0).GameObject : null;
-    }
-
-    /// <summary>The player car's rigid body, on its root or below it.</summary>
-    public static Rigidbody? PlayerBody()
-    {
-        var root = PlayerRoot();
-        return root?.GetComponent<Rigidbody>() ?? root?.GetComponentInChildren<Rigidbody>();
     }
 
     /// <summary>True for a collider on the layer "Player" (the car model and its direct children).</summary>
@@ -33,7 +22,7 @@ public static class WorldLinks
     public static bool IsCornerMarker(Collider other) => other.Transform.Parent?.GameObject.Name == CarColliderName;
 
     /// <summary>True while the object plays in the game scene (maps are also shown in the garage).</summary>
-    public static bool InGameScene(GameObject gameObject) => gameObject.Scene?.Name == "Game";
+    public static bool InGameScene(GameObject gameObject) => gameObject.Scene?.Name == GameScene.SceneName;
 
     /// <summary>Instantiates the effect template at <paramref name="path"/> at a world pose; one log line when missing.</summary>
     public static GameObject? Spawn(string path, Vector3 position, Quaternion rotation)

@@ -21,7 +21,7 @@ public class DriveTestSceneTests
         Input.SetKey(Key.W, false);
         Assert.True(lot.Car.crashImmunDistance > 90f, "the cone counted");
         Assert.InRange(lot.Car.Transform.Position.Z, -7.5f, -4f);
-        Assert.Contains(Debug.Tail(30), l => l.Contains("Cannot find GameView", StringComparison.Ordinal));
+        Assert.Contains(Debug.Tail(30), l => l.Contains("not part of a run", StringComparison.Ordinal));
     }
 
     [Fact]

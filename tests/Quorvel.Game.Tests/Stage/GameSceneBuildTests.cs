@@ -67,6 +67,25 @@ public class GameSceneBuildTests : IDisposable
     }
 
     [Fact]
+    public void TheBuiltStageGoesToTheRunWhoseObjectsReportToIt()
+    {
+        var scene = NewScene();
+        Resources.RegisterTemplate("Prefabs/Ingame/Player/Car", () =>
+        {
+            var car = new GameObject("Car");
+            car.AddComponent<PlayerController>().Enabled = false;
+            return car;
+        });
+        Map(LevelMap.StagePath(2), new GSE_MainClass { InGamePlayer = [Entry("Car")], InGameObject = [Entry("Coin")], InGameMissionObject = [Entry("Bay")] });
+        scene.Build(GameMode.GM_STAGE, 2);
+        var run = scene.View!.Run;
+        Assert.Same(scene.Stage, run.Stage);
+        Assert.Equal((GamePhase.GP_START, 1), (run.Phase, run.RemainMissionCountMax));
+        Assert.Same(run, Group(GameScene.ObjectGroup).GetChild(0).GameObject.GetComponent<ItemObject>()!.Events);
+        Assert.Same(run, run.Player!.Events);
+    }
+
+    [Fact]
     public void WithoutGameRootNothingIsBuilt()
     {
         var scene = NewScene(withRoot: false);

@@ -1,4 +1,4 @@
-using static Quorvel.Game.GameScene;
+using static Quorvel.Game.StageBuilder;
 
 namespace Quorvel.Game.Tests;
 

@@ -33,9 +33,9 @@ internal sealed class StandInWorld
 
     public GameObject Shield2 => Car.Transform.GetChild(0).GetChild(3).Find("Shield2")!.GameObject;
 
-    public T Get<T>(string field) => (T)typeof(GameView).GetField(field, Fields)!.GetValue(_view)!;
+    public T Get<T>(string field) => (T)typeof(StageRun).GetField(field, Fields)!.GetValue(_view.Run)!;
 
-    public void Set(string field, object value) => typeof(GameView).GetField(field, Fields)!.SetValue(_view, value);
+    public void Set(string field, object value) => typeof(StageRun).GetField(field, Fields)!.SetValue(_view.Run, value);
 
     /// <summary>What the bay count does on every bay event: the bays left, and the count at the start once.</summary>
     public void CountBays()

@@ -109,6 +109,20 @@ public class CameraMovePopupTests
     }
 
     [Fact]
+    public void AHandedStageIsFlownOverInsteadOfWhatTheSceneHolds()
+    {
+        using var rig = Stage();
+        var bays = new GameObject("Bays").Transform;
+        var bay = new GameObject("Bay").Transform;
+        bay.SetParent(bays, false);
+        bay.Position = new Vector3(0, 0, 25);
+        var stage = new BuiltStage(null, null, null, bays, StageCameras.None, [], [bay]);
+        var popup = Open(() => { }, new() { ["stage"] = stage });
+        rig.Engine.Frames(300);
+        Assert.True(Vector3.Distance(new Vector3(0, 0, 25), popup._cameraTarget!.Transform.Position) < 0.15f);
+    }
+
+    [Fact]
     public void WithoutBaysItFliesOverTheGivenTargetsOrCirclesTheCar()
     {
         using var rig = Stage(bays: false);

@@ -21,7 +21,7 @@ public class GameViewWorldTests : IDisposable
     private static int Sparks() => GameObject.FindObjectsOfType<Transform>().Count(t => t.Name.StartsWith("Particle_Crash", StringComparison.Ordinal));
 
     private void Shield(float seconds) =>
-        typeof(GameView).GetField("_itemTime", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(_view, seconds);
+        typeof(StageRun).GetField("_itemTime", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(_view.Run, seconds);
 
     [Fact]
     public void ACrashStopsTheCarAndTheFirstOnlyThrowsSparks()

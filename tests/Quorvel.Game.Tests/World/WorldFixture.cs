@@ -46,15 +46,30 @@ internal sealed class WorldFixture : IDisposable
         AudioSystem.Shutdown();
     }
 
-    /// <summary>Shows the game view for a run of <paramref name="mode"/> on stage <paramref name="stage"/>.</summary>
-    public GameView ShowView(GameMode mode = GameMode.GM_STAGE, int stage = 1) =>
-        (GameView)UIManager.Instance.Show(GameView.GetViewName(), new() { ["gameMode"] = mode, ["stageNumber"] = stage })!;
+    public GameView? View { get; private set; }
+
+    /// <summary>Shows the game view for a run of <paramref name="mode"/> on stage <paramref name="stage"/>, playing on this world.</summary>
+    public GameView ShowView(GameMode mode = GameMode.GM_STAGE, int stage = 1)
+    {
+        View = (GameView)UIManager.Instance.Show(GameView.GetViewName(), new() { ["gameMode"] = mode, ["stageNumber"] = stage })!;
+        Wire();
+        return View;
+    }
+
+    /// <summary>Hands the world's objects the run and the car, as the stage builder does when it places them.</summary>
+    public void Wire()
+    {
+        View?.Run.Bind(BuiltStage.FindInScene());
+        var car = Player.ChildCount > 0 ? Player.GetChild(0).GameObject : null;
+        StageWiring.Wire(Root, View?.Run, car);
+    }
 
     /// <summary>The stand-in car under "Player"; kinematic unless <paramref name="dynamic"/>.</summary>
     public GameObject Car(Vector3 position, float yaw = 0f, bool dynamic = false)
     {
         var car = new GameObject("PlayerCar");
         car.Transform.SetParent(Player, false);
+        car.AddComponent<PlayerController>().Enabled = false; // a stand-in: the tests drive it by hand
         car.Transform.Position = position;
         car.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var body = car.AddComponent<Rigidbody>();
@@ -72,6 +87,7 @@ internal sealed class WorldFixture : IDisposable
             box.Size = new Vector3(0.2f, 0.2f, 0.2f);
             box.IsTrigger = true;
         }
+        Wire();
         return car;
     }
 
@@ -86,6 +102,7 @@ internal sealed class WorldFixture : IDisposable
     /// <summary>Runs <paramref name="seconds"/> of frames of one physics step each.</summary>
     public void Run(float seconds)
     {
+        Wire();
         for (float t = 0; t < seconds - 1e-4f; t += Step)
             Engine.Frame(Step);
     }

@@ -2,19 +2,19 @@ using Quorvel.Platform;
 
 namespace Quorvel.Game;
 
-public partial class GameScene
+public sealed partial class StageBuilder
 {
     // merged meshes live with the border pieces, so the map's groups keep only what the map placed;
     // objects that can never move (parked cars and the like) are merged with the scenery
-    private static void CombineScenery(Dictionary<string, Transform> groups)
+    private static void CombineScenery(StageGroups groups)
     {
-        foreach (var placed in groups[ObjectGroup].Children)
+        foreach (var placed in groups.Object.Children)
             if (IsStill(placed.GameObject))
                 foreach (var renderer in placed.GameObject.GetComponentsInChildren<MeshRenderer>())
                     renderer.IsStatic = true;
-        CombineInto(groups[PlaneGroup], groups[DecoGroup]);
-        CombineInto(groups[ObjectGroup], groups[DecoGroup]);
-        StaticBatching.Combine(groups[DecoGroup].GameObject);
+        CombineInto(groups.Plane, groups.Deco);
+        CombineInto(groups.Object, groups.Deco);
+        StaticBatching.Combine(groups.Deco.GameObject);
     }
 
     private static void CombineInto(Transform group, Transform batches)

@@ -3,10 +3,9 @@ using Quorvel.Platform;
 
 namespace Quorvel.Game;
 
-public partial class GameScene
+public sealed partial class StageBuilder
 {
-    public const string DecoFolder = LevelMap.TemplateRoot + "Deco/";
-    public const int TileSize = 30;
+    private const int TileSize = GameScene.TileSize;
 
     private static readonly Cell[] _sides = [new(0, 0, TileSize), new(TileSize, 0, 0), new(0, 0, -TileSize), new(-TileSize, 0, 0)];
     private static readonly Cell[] _diagonals =
@@ -84,11 +83,11 @@ public partial class GameScene
         var missing = new HashSet<string>();
         foreach (var piece in PlanDecoration(grounds))
         {
-            var template = Resources.Load<GameObject>(DecoFolder + piece.Template);
+            var template = Resources.Load<GameObject>(GameScene.DecoFolder + piece.Template);
             if (template is null)
             {
                 if (missing.Add(piece.Template))
-                    Debug.LogWarning($"GameScene: no decoration \"{DecoFolder + piece.Template}\"; skipped");
+                    Debug.LogWarning($"StageBuilder: no decoration \"{GameScene.DecoFolder + piece.Template}\"; skipped");
                 continue;
             }
             var placed = GameObject.Instantiate(template, parent).Transform;

@@ -2,7 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Game;
 
-public partial class GameScene
+public sealed partial class StageBuilder
 {
     /// <summary>
     /// The adaptive batch of a stage build: one counter and one limit for the whole build. A frame places
