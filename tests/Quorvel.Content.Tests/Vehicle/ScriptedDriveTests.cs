@@ -44,12 +44,12 @@ public class ScriptedDriveTests
             {
                 lot.Engine.Frame(1f / 60f);
                 hash = Mix(hash, lot.Car.Transform.Position, lot.Car.Transform.Rotation, lot.Body.Velocity,
-                    lot.Car.handleButton!._RotZ);
+                    lot.Car.WheelAngle);
             }
             foreach (var key in keys)
                 Input.SetKey(key, false);
         }
-        Assert.Equal(GearButton.Park, lot.Car.gearButton!._cursorIndex);
+        Assert.Equal(DriveGear.Park, lot.Car.Gear);
         Assert.True(lot.Body.Velocity.Length() < 0.05f, "braked and parked");
         travelled = lot.Car.Transform.Position - start;
         return hash;

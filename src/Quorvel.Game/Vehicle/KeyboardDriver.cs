@@ -1,0 +1,67 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Game;
+
+/// <summary>
+/// The keyboard as a driver: Left/A and Right/D turn the wheel at a steady rate, Q and E move the lever one
+/// position up (towards park) or down, 1–4 pick P, R, N, D, and X, W or Up press the accelerator while
+/// Z, S or Down press the brake. A key pressed between two steps acts in the next one.
+/// </summary>
+public sealed class KeyboardDriver : IDriver
+{
+    private static readonly Key[] _accelKeys = [Key.X, Key.W, Key.Up];
+    private static readonly Key[] _brakeKeys = [Key.Z, Key.S, Key.Down];
+
+    private readonly LeverTravel _lever = new();
+
+    /// <summary>How fast held steering keys turn the wheel, degrees per second (full lock in 0.75 s).</summary>
+    public float keySteerSpeed = 720f;
+
+    public void Drive(PlayerController car, DriveInput input)
+    {
+        Steer(input);
+        Shift(input);
+        PedalSwitch.Apply(input, Held(_accelKeys), LetGo(_accelKeys), Held(_brakeKeys), LetGo(_brakeKeys));
+    }
+
+    private void Steer(DriveInput input)
+    {
+        if (input.IsWheelHeld)
+            return;
+        int keys = (Input.GetKey(Key.Left) || Input.GetKey(Key.A) ? 1 : 0) - (Input.GetKey(Key.Right) || Input.GetKey(Key.D) ? 1 : 0);
+        if (keys != 0)
+            input.TurnWheel(keys * keySteerSpeed * Time.FixedDeltaTime);
+    }
+
+    private void Shift(DriveInput input)
+    {
+        if (!input.IsLeverHeld)
+        {
+            var from = _lever.Destination(input);
+            if (Input.GetKeyDownSinceStep(Key.Q))
+                _lever.MoveTo(input, DriveInput.Shift(from, +1));
+            if (Input.GetKeyDownSinceStep(Key.E))
+                _lever.MoveTo(input, DriveInput.Shift(from, -1));
+            for (int digit = 0; digit < 4; digit++)
+                if (Input.GetKeyDownSinceStep(Key.Digit1 + digit))
+                    _lever.MoveTo(input, DriveGear.Park - digit);
+        }
+        _lever.Step(input, Time.FixedDeltaTime);
+    }
+
+    private static bool Held(Key[] keys)
+    {
+        foreach (var key in keys)
+            if (Input.GetKey(key))
+                return true;
+        return false;
+    }
+
+    private static bool LetGo(Key[] keys)
+    {
+        foreach (var key in keys)
+            if (Input.GetKeyUpSinceStep(key))
+                return true;
+        return false;
+    }
+}
