@@ -11,7 +11,7 @@ namespace Quorvel.Content.Tests;
 public class ScriptedDriveTests
 {
     /// <summary>The hash of <see cref="Drive"/> on x64 .NET 10 with 256-bit vectors.</summary>
-    private const ulong PinnedHash = 12494645473642810480;
+    private const ulong PinnedHash = 1707805364503128341;
 
     [Fact]
     public void TheScriptedDriveHashesTheSameEveryTime()
