@@ -51,8 +51,8 @@ public sealed class BreakAccelButton : Component, IPointerDownHandler, IDragHand
     protected override void Start()
     {
         _gameView = UIManager.Instance.GetView<GameView>();
-        Tint(_imgAcceling, Hidden);
-        Tint(_imgBreaking, Hidden);
+        _isShown = false; // pressed images hidden unless the pedal is down
+        Show(_cursorIndex);
     }
 
     public void OnPointerDown(PointerEventData eventData)

@@ -28,8 +28,8 @@ public sealed partial class CameraControlButton : Component, IPointerDownHandler
 
     public CameraTraking? _cameraTracking;
 
-    /// <summary>The player car, whose gear sets the reverse distance.</summary>
-    public PlayerController? _car;
+    // the player car, whose gear sets the reverse distance
+    private PlayerController? _car;
 
     /// <summary>Orbit elevation, radians.</summary>
     public float yRot = DefaultYRot;

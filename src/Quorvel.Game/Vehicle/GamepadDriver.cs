@@ -19,16 +19,14 @@ public sealed class GamepadDriver : IDriver
     public float triggerThreshold = 0.3f;
 
     private readonly LeverTravel _lever = new();
-    private bool _accel, _brake;
+    private readonly PedalButtons _pedals = new();
 
     public void Drive(PlayerController car, DriveInput input)
     {
         Steer(input);
         Shift(input);
-        bool accel = Input.GetAxis(GamepadAxis.RightTrigger) > triggerThreshold;
-        bool brake = Input.GetAxis(GamepadAxis.LeftTrigger) > triggerThreshold;
-        PedalSwitch.Apply(input, accel, _accel && !accel, brake, _brake && !brake);
-        (_accel, _brake) = (accel, brake);
+        _pedals.Apply(input, Input.GetAxis(GamepadAxis.RightTrigger) > triggerThreshold,
+            Input.GetAxis(GamepadAxis.LeftTrigger) > triggerThreshold);
     }
 
     private void Steer(DriveInput input)

@@ -13,6 +13,7 @@ public sealed class KeyboardDriver : IDriver
     private static readonly Key[] _brakeKeys = [Key.Z, Key.S, Key.Down];
 
     private readonly LeverTravel _lever = new();
+    private readonly PedalButtons _pedals = new();
 
     /// <summary>How fast held steering keys turn the wheel, degrees per second (full lock in 0.75 s).</summary>
     public float keySteerSpeed = 720f;
@@ -21,7 +22,7 @@ public sealed class KeyboardDriver : IDriver
     {
         Steer(input);
         Shift(input);
-        PedalSwitch.Apply(input, Held(_accelKeys), LetGo(_accelKeys), Held(_brakeKeys), LetGo(_brakeKeys));
+        _pedals.Apply(input, Held(_accelKeys), Held(_brakeKeys));
     }
 
     private void Steer(DriveInput input)
@@ -53,14 +54,6 @@ public sealed class KeyboardDriver : IDriver
     {
         foreach (var key in keys)
             if (Input.GetKey(key))
-                return true;
-        return false;
-    }
-
-    private static bool LetGo(Key[] keys)
-    {
-        foreach (var key in keys)
-            if (Input.GetKeyUpSinceStep(key))
                 return true;
         return false;
     }

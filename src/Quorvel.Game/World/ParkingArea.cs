@@ -88,7 +88,7 @@ public sealed class ParkingArea : Component
 
     protected override void Update()
     {
-        if (!WorldLinks.InGameScene(GameObject) || _car is not { IsDestroyed: false } || _car.Gear != DriveGear.Park || !targetInCollider())
+        if (!WorldLinks.InGameScene(GameObject) || _car is not { IsDestroyed: false, Gear: DriveGear.Park } || !targetInCollider())
             return;
         if (_isRotate)
             Turn(Time.DeltaTime * TurnSpeed);

@@ -13,7 +13,7 @@ public static class Input
     private static readonly float[] _axes = new float[Enum.GetValues<GamepadAxis>().Length];
     private static readonly bool[] _buttons = new bool[Enum.GetValues<GamepadButton>().Length];
     private static readonly bool[] _lastButtons = new bool[_buttons.Length];
-    private static readonly HashSet<Key> _downSinceStep = new(), _upSinceStep = new();
+    private static readonly HashSet<Key> _downSinceStep = new();
     private static readonly bool[] _buttonsDownSinceStep = new bool[_buttons.Length];
     private static readonly List<Pointer> _frame = new();
     private static readonly List<int> _ids = new();
@@ -34,9 +34,6 @@ public static class Input
     /// a frame that runs no step would hide a press from <see cref="GetKeyDown"/>.
     /// </summary>
     public static bool GetKeyDownSinceStep(Key key) => _downSinceStep.Contains(key);
-
-    /// <summary>The key came up in a frame since the last fixed step (see <see cref="GetKeyDownSinceStep"/>).</summary>
-    public static bool GetKeyUpSinceStep(Key key) => _upSinceStep.Contains(key);
 
     /// <summary>The gamepad button went down in a frame since the last fixed step (see <see cref="GetKeyDownSinceStep"/>).</summary>
     public static bool GetButtonDownSinceStep(GamepadButton button) => _buttonsDownSinceStep[(int)button];
@@ -123,7 +120,6 @@ public static class Input
     internal static void EndFixedStep()
     {
         _downSinceStep.Clear();
-        _upSinceStep.Clear();
         Array.Clear(_buttonsDownSinceStep);
     }
 
@@ -132,9 +128,6 @@ public static class Input
         foreach (var key in _down)
             if (!_wasDown.Contains(key))
                 _downSinceStep.Add(key);
-        foreach (var key in _wasDown)
-            if (!_down.Contains(key))
-                _upSinceStep.Add(key);
         for (int i = 0; i < _buttons.Length; i++)
             _buttonsDownSinceStep[i] |= _buttons[i] && !_lastButtons[i];
     }

@@ -58,6 +58,20 @@ public class DriverTests
     }
 
     [Fact]
+    public void APedalKeyLetGoDuringThePauseIsUpAfterIt()
+    {
+        using var rig = new VehicleRig();
+        Input.SetKey(Key.W, true);
+        rig.Step();
+        Time.TimeScale = 0f;
+        Input.SetKey(Key.W, false);
+        rig.Step();
+        Time.TimeScale = 1f;
+        rig.Step();
+        Assert.Equal(DrivePedal.None, rig.Car.Pedal);
+    }
+
+    [Fact]
     public void ATouchActsInTheStepOfTheFrameItArrivedIn()
     {
         using var rig = new VehicleRig();

@@ -4,14 +4,13 @@ namespace Quorvel.Platform.Tests;
 
 public class StepEdgeTests
 {
-    /// <summary>Notes, at each fixed step, which edges of key X and the A button the step sees.</summary>
+    /// <summary>Notes, at each fixed step, whether the step sees key X and the A button go down.</summary>
     private sealed class StepReader : Component
     {
         public readonly List<string> Seen = new();
 
         protected override void FixedUpdate() => Seen.Add(
-            (Input.GetKeyDownSinceStep(Key.X) ? "down " : "") + (Input.GetKeyUpSinceStep(Key.X) ? "up " : "") +
-            (Input.GetButtonDownSinceStep(GamepadButton.A) ? "A" : "-"));
+            (Input.GetKeyDownSinceStep(Key.X) ? "X " : "") + (Input.GetButtonDownSinceStep(GamepadButton.A) ? "A" : "-"));
     }
 
     // a 5 ms frame runs no 20 ms step; a 20 ms frame runs one
@@ -31,7 +30,7 @@ public class StepEdgeTests
         engine.Frame(OneStep);
         engine.Frame(OneStep);
 
-        Assert.Equal(["-", "down up A", "-"], reader.Seen);
+        Assert.Equal(["-", "X A", "-"], reader.Seen);
     }
 
     [Fact]
