@@ -24,7 +24,8 @@ public sealed class GamepadDriver : IDriver
     public void Drive(PlayerController car, DriveInput input)
     {
         Steer(input);
-        Shift(input);
+        _lever.Step(input, Time.FixedDeltaTime, Input.GetButtonDownSinceStep(GamepadButton.LeftBumper),
+            Input.GetButtonDownSinceStep(GamepadButton.RightBumper));
         _pedals.Apply(input, Input.GetAxis(GamepadAxis.RightTrigger) > triggerThreshold,
             Input.GetAxis(GamepadAxis.LeftTrigger) > triggerThreshold);
     }
@@ -37,18 +38,5 @@ public sealed class GamepadDriver : IDriver
         float target = -stick * DriveInput.MaxWheelAngle;
         float step = stickSteerSpeed * Time.FixedDeltaTime;
         input.SetWheel(input.WheelAngle + Math.Clamp(target - input.WheelAngle, -step, step));
-    }
-
-    private void Shift(DriveInput input)
-    {
-        if (!input.IsLeverHeld)
-        {
-            var from = _lever.Destination(input);
-            if (Input.GetButtonDownSinceStep(GamepadButton.LeftBumper))
-                _lever.MoveTo(input, DriveInput.Shift(from, +1));
-            if (Input.GetButtonDownSinceStep(GamepadButton.RightBumper))
-                _lever.MoveTo(input, DriveInput.Shift(from, -1));
-        }
-        _lever.Step(input, Time.FixedDeltaTime);
     }
 }

@@ -21,7 +21,8 @@ public sealed class KeyboardDriver : IDriver
     public void Drive(PlayerController car, DriveInput input)
     {
         Steer(input);
-        Shift(input);
+        _lever.Step(input, Time.FixedDeltaTime, Input.GetKeyDownSinceStep(Key.Q), Input.GetKeyDownSinceStep(Key.E),
+            Picked());
         _pedals.Apply(input, Held(_accelKeys), Held(_brakeKeys));
     }
 
@@ -29,25 +30,20 @@ public sealed class KeyboardDriver : IDriver
     {
         if (input.IsWheelHeld)
             return;
-        int keys = (Input.GetKey(Key.Left) || Input.GetKey(Key.A) ? 1 : 0) - (Input.GetKey(Key.Right) || Input.GetKey(Key.D) ? 1 : 0);
+        bool left = Input.GetKey(Key.Left) || Input.GetKey(Key.A), right = Input.GetKey(Key.Right) || Input.GetKey(Key.D);
+        int keys = (left ? 1 : 0) - (right ? 1 : 0);
         if (keys != 0)
             input.TurnWheel(keys * keySteerSpeed * Time.FixedDeltaTime);
     }
 
-    private void Shift(DriveInput input)
+    /// <summary>The gear a digit key picks: 1–4 are P, R, N, D.</summary>
+    private static DriveGear? Picked()
     {
-        if (!input.IsLeverHeld)
-        {
-            var from = _lever.Destination(input);
-            if (Input.GetKeyDownSinceStep(Key.Q))
-                _lever.MoveTo(input, DriveInput.Shift(from, +1));
-            if (Input.GetKeyDownSinceStep(Key.E))
-                _lever.MoveTo(input, DriveInput.Shift(from, -1));
-            for (int digit = 0; digit < 4; digit++)
-                if (Input.GetKeyDownSinceStep(Key.Digit1 + digit))
-                    _lever.MoveTo(input, DriveGear.Park - digit);
-        }
-        _lever.Step(input, Time.FixedDeltaTime);
+        DriveGear? gear = null;
+        for (int digit = 0; digit < 4; digit++)
+            if (Input.GetKeyDownSinceStep(Key.Digit1 + digit))
+                gear = DriveGear.Park - digit;
+        return gear;
     }
 
     private static bool Held(Key[] keys)

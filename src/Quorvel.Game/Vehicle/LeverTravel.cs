@@ -14,18 +14,34 @@ internal sealed class LeverTravel
     private int _to = -1;
     private DriveGear _set;
 
-    /// <summary>Where the lever is going, or where it stands.</summary>
-    public DriveGear Destination(DriveInput input) => _to >= 0 ? (DriveGear)_to : input.Gear;
+    /// <summary>
+    /// One physics step of <paramref name="seconds"/>: a press of <paramref name="up"/> (towards park) or
+    /// <paramref name="down"/> sends the lever one position on from where it is going, a
+    /// <paramref name="picked"/> gear sends it there; then it moves on. A held lever takes no presses.
+    /// </summary>
+    public void Step(DriveInput input, float seconds, bool up, bool down, DriveGear? picked = null)
+    {
+        if (!input.IsLeverHeld)
+        {
+            var from = _to >= 0 ? (DriveGear)_to : input.Gear;
+            if (up)
+                MoveTo(input, DriveInput.Shift(from, +1));
+            if (down)
+                MoveTo(input, DriveInput.Shift(from, -1));
+            if (picked is { } gear)
+                MoveTo(input, gear);
+        }
+        Move(input, seconds);
+    }
 
-    public void MoveTo(DriveInput input, DriveGear gear)
+    private void MoveTo(DriveInput input, DriveGear gear)
     {
         if (_to < 0)
             (_at, _set) = ((int)input.Gear, input.Gear);
         _to = (int)gear;
     }
 
-    /// <summary>Moves the lever on by one step of <paramref name="seconds"/>.</summary>
-    public void Step(DriveInput input, float seconds)
+    private void Move(DriveInput input, float seconds)
     {
         if (_to < 0)
             return;
