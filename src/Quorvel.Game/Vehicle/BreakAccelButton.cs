@@ -29,7 +29,7 @@ public sealed class BreakAccelButton : Component, IPointerDownHandler, IDragHand
     // the pedal shown: the car's, or the one under the finger until the car's next step takes it
     private DrivePedal _cursorIndex;
     private DrivePedal _touched;
-    private bool _touchPending;
+    private readonly TouchHandOff _touch = new();
     private DrivePedal _refreshedPedal;
     private bool _isShown;
     private int _pointerId = -1;
@@ -91,23 +91,22 @@ public sealed class BreakAccelButton : Component, IPointerDownHandler, IDragHand
         if (state == _touched)
             return;
         _touched = state;
-        _touchPending = true;
+        _touch.Give(_car);
         Show(state);
     }
 
     /// <summary>The touch part of the car's step: the pedal a finger pressed or let go of.</summary>
     internal void ApplyTouch(DriveInput input)
     {
-        if (_touchPending)
+        if (_touch.Take())
             input.Pedal = _touched;
-        _touchPending = false;
     }
 
     protected override void Update()
     {
         if (_car is not { IsDestroyed: false } car)
             return;
-        if (!_touchPending)
+        if (!_touch.IsWaiting(car))
             Show(car.Pedal);
         if (car.Pedal == _refreshedPedal)
             return;

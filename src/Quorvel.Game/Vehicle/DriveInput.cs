@@ -22,6 +22,9 @@ public sealed class DriveInput
     /// <summary>How fast a released wheel returns to centre, degrees per second.</summary>
     public float ToZeroVelocity { get; set; } = 100f;
 
+    /// <summary>Physics steps driven so far.</summary>
+    public int StepCount { get; private set; }
+
     /// <summary>A driver has hold of the wheel in this step, so it stays where it is put.</summary>
     public bool IsWheelHeld { get; private set; }
 
@@ -55,5 +58,9 @@ public sealed class DriveInput
         (DriveGear)Math.Clamp((int)from + positions, (int)DriveGear.Drive, (int)DriveGear.Park);
 
     /// <summary>A new step: nobody holds the wheel or the lever until a driver takes them.</summary>
-    public void BeginStep() => IsWheelHeld = IsLeverHeld = false;
+    public void BeginStep()
+    {
+        StepCount++;
+        IsWheelHeld = IsLeverHeld = false;
+    }
 }

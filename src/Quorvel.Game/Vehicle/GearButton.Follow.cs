@@ -13,7 +13,7 @@ public sealed partial class GearButton
     /// <summary>Follows the car's gear once no finger is on the lever and the car has what the finger chose.</summary>
     protected override void Update()
     {
-        if (_car is not { IsDestroyed: false } car || _isClick || _touchPending)
+        if (_car is not { IsDestroyed: false } car || _isClick || _touch.IsWaiting(car))
             return;
         if (_releasePending)
         {

@@ -32,7 +32,7 @@ public sealed partial class GearButton : Component, IPointerDownHandler, IDragHa
 
     // the gear shown: the car's, or the one a finger pushed the knob into until the car's next step takes it
     private int _cursorIndex = MetaInfo.startGear;
-    private bool _touchPending;
+    private readonly TouchHandOff _touch = new();
     private int _pointerId = -1;
     private CameraControlButton? _cameraControl;
     [NonSerialized] private PlayerController? _car;
@@ -93,7 +93,7 @@ public sealed partial class GearButton : Component, IPointerDownHandler, IDragHa
     public void MoveObject(Vector3 position, bool pointerUp)
     {
         MoveKnob(Transform.InverseTransformPoint(position).Y, pointerUp);
-        _touchPending = true;
+        _touch.Give(_car);
     }
 
     /// <summary>The touch part of the car's step: the gear a finger chose, and the hold while the drag lasts.</summary>
@@ -101,9 +101,8 @@ public sealed partial class GearButton : Component, IPointerDownHandler, IDragHa
     {
         if (_isClick)
             input.HoldLever();
-        if (_touchPending)
+        if (_touch.Take())
             input.Gear = (DriveGear)_cursorIndex;
-        _touchPending = false;
     }
 
     /// <summary>The first gear whose midpoint with the next (a whole number, halved with truncation) lies above <paramref name="y"/>.</summary>

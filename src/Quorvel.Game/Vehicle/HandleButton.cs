@@ -23,7 +23,7 @@ public sealed class HandleButton : Component, IPointerDownHandler, IDragHandler,
 
     // the angle shown: the car's, or the one a finger turned it to until the car's next step takes it
     private float _RotZ;
-    private bool _touchPending;
+    private readonly TouchHandOff _touch = new();
     private int _pointerId = -1;
     [NonSerialized] private PlayerController? _car;
 
@@ -57,9 +57,9 @@ public sealed class HandleButton : Component, IPointerDownHandler, IDragHandler,
         if (IsPaused || !_isHandling || eventData.PointerId != _pointerId)
             return;
         var q = TouchVector(eventData.Position);
-        float angle = _touchPending ? _RotZ : _car?.WheelAngle ?? _RotZ;
+        float angle = _touch.IsWaiting(_car) ? _RotZ : _car?.WheelAngle ?? _RotZ;
         ShowAngle(Math.Clamp(angle + StepAngle(_point, q), -DriveInput.MaxWheelAngle, DriveInput.MaxWheelAngle));
-        _touchPending = true;
+        _touch.Give(_car);
         _point = q;
     }
 
@@ -72,16 +72,15 @@ public sealed class HandleButton : Component, IPointerDownHandler, IDragHandler,
     /// <summary>The touch part of the car's step: the angle a finger turned the wheel to, and the hold while it stays.</summary>
     internal void ApplyTouch(DriveInput input)
     {
-        if (_touchPending)
+        if (_touch.Take())
             input.SetWheel(_RotZ);
         else if (_isHandling)
             input.HoldWheel();
-        _touchPending = false;
     }
 
     protected override void Update()
     {
-        if (!_touchPending && _car is { IsDestroyed: false } car)
+        if (_car is { IsDestroyed: false } car && !_touch.IsWaiting(car))
             ShowAngle(car.WheelAngle);
     }
 

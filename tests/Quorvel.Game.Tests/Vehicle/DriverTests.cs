@@ -111,4 +111,26 @@ public class DriverTests
         Assert.Equal(96f, rig.Lever._objCursor!.Transform.LocalPosition.Y); // the knob followed to park
         Assert.Equal([false, false, false, true], rig.Lever._imgGear.Select(g => g.ActiveSelf));
     }
+
+    [Fact]
+    public void UnderAnotherDriverTheControlsShowItsInputAndTouchesAreLeftOut()
+    {
+        using var rig = new VehicleRig();
+        rig.Car.Driver = new ScriptDriver((_, input) =>
+        {
+            (input.Gear, input.Pedal) = (DriveGear.Reverse, DrivePedal.Brake);
+            input.SetWheel(200f);
+        });
+        var wheel = VehicleRig.WheelCentre;
+        rig.Drag(0, wheel + new Vector2(0, 100), wheel + new Vector2(100, 0));
+        rig.Drag(0, VehicleRig.Detent(0), VehicleRig.Detent(3));
+        rig.Press(VehicleRig.AccelCentre);
+        rig.Run(0.5f);
+
+        Assert.Equal((DriveGear.Reverse, DrivePedal.Brake, 200f), (rig.Car.Gear, rig.Car.Pedal, rig.Car.WheelAngle));
+        Assert.Equal(200f, rig.Wheel.GetAngle());
+        Assert.Equal((int)DriveGear.Reverse, rig.Lever.GetCursor());
+        Assert.Equal(32f, rig.Lever._objCursor!.Transform.LocalPosition.Y);
+        Assert.Equal((int)DrivePedal.Brake, rig.Pedals.GetCursor());
+    }
 }
