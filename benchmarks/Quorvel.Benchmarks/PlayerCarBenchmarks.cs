@@ -13,7 +13,7 @@ internal static class PlayerCarBenchmarks
 {
     private const float Step = Time.FixedDeltaTime;
 
-    /// <summary>One 20 ms frame: one physics step of the lot and the car's controller and controls.</summary>
+    /// <summary>One 20 ms frame: one physics step of the lot and the car's controller and its driver.</summary>
     public static Measurement OneStep()
     {
         var (frame, _) = BuildLot();
@@ -42,10 +42,8 @@ internal static class PlayerCarBenchmarks
         var carts = Obstacles();
         var car = GameObject.Instantiate(Resources.Load<GameObject>(PlayerCarTemplate.Path)!);
         car.Transform.Position = new Vector3(0f, 0f, 56f); // beyond the last row of walls, room to circle
-        var controls = Controls();
         engine.Frame(Step);
-        car.GetComponent<PlayerController>()!.SetButton();
-        controls();
+        car.GetComponent<PlayerController>()!.Driver = new CirclingDriver();
         float t = 0f;
         return (() =>
         {
@@ -56,19 +54,15 @@ internal static class PlayerCarBenchmarks
         }, car.GetComponent<Rigidbody>()!);
     }
 
-    /// <summary>Bare controls by their names, held at drive, full throttle and full lock.</summary>
-    private static Action Controls()
+    /// <summary>Holds drive, full throttle and full lock to the right.</summary>
+    private sealed class CirclingDriver : IDriver
     {
-        var lever = new GameObject("btnGear").AddComponent<GearButton>();
-        var wheel = new GameObject("btnHand").AddComponent<HandleButton>();
-        var pedals = new GameObject("btnBreakAccel").AddComponent<BreakAccelButton>();
-        return () =>
+        public void Drive(PlayerController car, DriveInput input)
         {
-            lever._cursorIndex = GearButton.Drive;
-            pedals._cursorIndex = BreakAccelButton.Accel;
-            wheel._RotZ = -HandleButton.MaxAngle;
-            wheel._isHandling = true;
-        };
+            input.Gear = DriveGear.Drive;
+            input.Pedal = DrivePedal.Accelerator;
+            input.SetWheel(-DriveInput.MaxWheelAngle);
+        }
     }
 
     /// <summary>The lot: ground, 300 static walls, 30 bay triggers, 20 cones and 4 kinematic carts (returned).</summary>

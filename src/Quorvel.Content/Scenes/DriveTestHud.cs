@@ -68,7 +68,7 @@ internal sealed class DriveTestHud : Component
     private void ShowMirrors()
     {
         bool cockpit = _camera?.GetCameraType() == CameraControlButton.Cockpit;
-        bool reverse = _car?.gearButton?._cursorIndex == GearButton.Reverse;
+        bool reverse = _car?.Gear == DriveGear.Reverse;
         Cockpit?.SetActive(cockpit);
         string[] cameras = ["LeftCamera", "RightCamera", "BackCamera"];
         for (int i = 0; i < Mirrors.Length; i++)
@@ -92,7 +92,7 @@ internal sealed class DriveTestHud : Component
     private string StatusLine(PlayerController car)
     {
         float speed = (car.GetComponent<Rigidbody>()?.Velocity.Length() ?? 0f) * 3.6f;
-        string gear = "DNRP"[Math.Clamp(car.gearButton?._cursorIndex ?? 0, 0, 3)].ToString();
+        string gear = "DNRP"[(int)car.Gear].ToString();
         return string.Create(CultureInfo.InvariantCulture, $"{speed:0.0} km/h   gear {gear}   crashes {_crashes}");
     }
 }

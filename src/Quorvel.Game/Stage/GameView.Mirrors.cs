@@ -5,7 +5,6 @@ namespace Quorvel.Game;
 public partial class GameView
 {
     private const int CockpitCamera = 3;
-    private const int ReverseGear = 2;
 
     // mirror pictures at twice the frame's canvas size stay sharp on large windows
     private const float MirrorDensity = 2f;
@@ -36,7 +35,7 @@ public partial class GameView
     private void RefreshMirrors()
     {
         bool cockpit = CameraCon?.GetCameraType() == CockpitCamera;
-        bool back = cockpit || Gear?.GetCursor() == ReverseGear;
+        bool back = cockpit || _run.Player?.Gear == DriveGear.Reverse;
         _imgFront?.GameObject.SetActive(cockpit);
         _leftMirror?.GameObject.SetActive(cockpit);
         _rightMirror?.GameObject.SetActive(cockpit);

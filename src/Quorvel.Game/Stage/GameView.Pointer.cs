@@ -5,9 +5,6 @@ namespace Quorvel.Game;
 
 public partial class GameView
 {
-    private const int ParkGear = 3;
-    private const int AcceleratorPedal = 1, BrakePedal = 2;
-
     // the finger nudges down and to the right, towards the pedal it points at
     private static readonly Vector3 _pedalJump = 20f * Vector3.Normalize(new Vector3(1f, -2f, 0f));
 
@@ -23,25 +20,25 @@ public partial class GameView
     private bool PointAtNextControl(TutorialPointerImage pointer)
     {
         int controlType = MainManager.Instance.GetControlType();
-        int pedal = Pedals?.GetCursor() ?? 0;
+        var pedal = _run.Player?.Pedal ?? DrivePedal.None;
         if (_run.IsOnParkingArea)
         {
-            if (pedal == BrakePedal)
-                return PointAtGear(pointer, ParkGear, controlType);
+            if (pedal == DrivePedal.Brake)
+                return PointAtGear(pointer, DriveGear.Park, controlType);
             return PointAt(pointer, _imgBreak, new Vector3(20f, 20f, 0f), _pedalJump, false);
         }
-        if (_stageNumber == 2 && Gear?.GetCursor() != ReverseGear)
-            return PointAtGear(pointer, ReverseGear, controlType);
-        if (_stageNumber == 1 && pedal != AcceleratorPedal)
+        if (_stageNumber == 2 && _run.Player?.Gear != DriveGear.Reverse)
+            return PointAtGear(pointer, DriveGear.Reverse, controlType);
+        if (_stageNumber == 1 && pedal != DrivePedal.Accelerator)
             return PointAt(pointer, _imgAccel, Vector3.Zero, _pedalJump, false);
         return false;
     }
 
-    private bool PointAtGear(TutorialPointerImage pointer, int gear, int controlType)
+    private bool PointAtGear(TutorialPointerImage pointer, DriveGear gear, int controlType)
     {
-        if (controlType is not (0 or 1) || Gear is not { } lever || gear >= lever._imgGear.Count)
+        if (controlType is not (0 or 1) || Gear is not { } lever || (int)gear >= lever._imgGear.Count)
             return false;
-        var image = lever._imgGear[gear].Transform;
+        var image = lever._imgGear[(int)gear].Transform;
         return controlType == 0
             ? PointAt(pointer, image, Vector3.Zero, new Vector3(-20f, 0f, 0f), false)
             : PointAt(pointer, image, Vector3.Zero, new Vector3(20f, 0f, 0f), true);

@@ -28,7 +28,8 @@ public sealed partial class CameraControlButton : Component, IPointerDownHandler
 
     public CameraTraking? _cameraTracking;
 
-    public GearButton? _btnGear;
+    // the player car, whose gear sets the reverse distance
+    private PlayerController? _car;
 
     /// <summary>Orbit elevation, radians.</summary>
     public float yRot = DefaultYRot;
@@ -45,7 +46,7 @@ public sealed partial class CameraControlButton : Component, IPointerDownHandler
 
     public int GetCameraType() => type;
 
-    /// <summary>Finds the orbit point, the follower and the gear lever, then places the orbit point.</summary>
+    /// <summary>Finds the orbit point, the follower and the player car, then places the orbit point.</summary>
     public void SetCamera()
     {
         FindCameras();
@@ -69,7 +70,7 @@ public sealed partial class CameraControlButton : Component, IPointerDownHandler
             target.LocalEulerAngles = MetaInfo.playerCarCameraList[car, 7];
             return;
         }
-        bool reverse = _btnGear is not null && _btnGear._cursorIndex == GearButton.Reverse;
+        bool reverse = _car is { IsDestroyed: false } && _car.Gear == DriveGear.Reverse;
         int mode = Math.Clamp(type, Near, Far);
         distance = reverse ? _reverseDistances[mode] : _distances[mode];
         yRot = Math.Clamp(yRot, MinYRot, MaxYRot);
@@ -132,7 +133,8 @@ public sealed partial class CameraControlButton : Component, IPointerDownHandler
     {
         _mainCamera = GameObject.Find(CameraTraking.TargetName);
         _cameraTracking = GameObject.Find("MainCamera")?.GetComponent<CameraTraking>();
-        _btnGear = GameObject.Find("btnGear")?.GetComponent<GearButton>();
+        if (_car is not { IsDestroyed: false })
+            _car = GameObject.FindObjectOfType<PlayerController>();
     }
 
     private static int CarIndex()

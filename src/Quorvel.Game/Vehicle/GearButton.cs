@@ -4,14 +4,13 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>
-/// The four-position gear lever: drive at the bottom, then neutral, reverse and park at the top. Dragging
-/// the knob selects a gear as soon as it crosses a midpoint between detents; it snaps to the detent on
-/// release. Only the current gear's indicator is lit.
+/// The four-position gear lever: drive at the bottom, then neutral, reverse and park at the top. It shows
+/// the car's gear with the lit indicator and the knob. Dragging the knob selects a gear as soon as it
+/// crosses a midpoint between detents, and it snaps to the detent on release; a gear chosen by another
+/// driver slides the knob there through the detents between.
 /// </summary>
 public sealed partial class GearButton : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    public const int Drive = 0, Neutral = 1, Reverse = 2, Park = 3;
-
     /// <summary>Local x of the knob on the lever.</summary>
     public const float KnobX = 29f;
 
@@ -25,19 +24,32 @@ public sealed partial class GearButton : Component, IPointerDownHandler, IDragHa
 
     public GameView? _gameView;
 
-    public int _cursorIndex = MetaInfo.startGear;
-
+    /// <summary>A lever drag is in progress.</summary>
     public bool _isClick;
 
     /// <summary>Knob local y of each gear.</summary>
     public List<int> _listGear = [-96, -32, 32, 96];
 
+    // the gear shown: the car's, or the one a finger pushed the knob into until the car's next step takes it
+    private int _cursorIndex = MetaInfo.startGear;
+    private readonly TouchHandOff _touch = new();
     private int _pointerId = -1;
     private CameraControlButton? _cameraControl;
+    [NonSerialized] private PlayerController? _car;
 
     private static bool IsPaused => Time.TimeScale == 0f;
 
+    /// <summary>The gear the lever shows.</summary>
     public int GetCursor() => _cursorIndex;
+
+    /// <summary>Shows <paramref name="car"/>'s gear and lets drags shift it.</summary>
+    public void Bind(PlayerController car)
+    {
+        _car = car;
+        _cursorIndex = (int)car.Gear;
+        ShowIndicator(_cursorIndex);
+        PlaceKnob(_listGear[_cursorIndex]);
+    }
 
     protected override void Start()
     {
@@ -52,7 +64,7 @@ public sealed partial class GearButton : Component, IPointerDownHandler, IDragHa
             return;
         _isClick = true;
         _pointerId = eventData.PointerId;
-        _keyTarget = -1;
+        _isSliding = false;
         MoveObject(CanvasPoint(eventData.Position), false);
     }
 
@@ -74,23 +86,23 @@ public sealed partial class GearButton : Component, IPointerDownHandler, IDragHa
             return;
         _isClick = false;
         MoveObject(CanvasPoint(eventData.Position), true);
-        _gameView?.Refresh();
+        _releasePending = true;
     }
 
-    /// <summary>Moves the knob to a canvas point and selects the gear it stands on.</summary>
+    /// <summary>Moves the knob to a canvas point and selects the gear it stands on; the car takes it at its next step.</summary>
     public void MoveObject(Vector3 position, bool pointerUp)
     {
-        float y = Math.Clamp(Transform.InverseTransformPoint(position).Y, _listGear[0], _listGear[^1]);
-        PlaceKnob(y);
-        int gear = GearAt(y);
-        if (gear != _cursorIndex)
-            AudioManager.Instance.PlaySFX(GearSound);
-        // the camera reads the gear before it changes: the reverse distance follows one move later
-        CameraControl()?.SetCameraTransform();
-        _cursorIndex = gear;
-        ShowIndicator(gear);
-        if (pointerUp)
-            PlaceKnob(_listGear[gear]);
+        MoveKnob(Transform.InverseTransformPoint(position).Y, pointerUp);
+        _touch.Give(_car);
+    }
+
+    /// <summary>The touch part of the car's step: the gear a finger chose, and the hold while the drag lasts.</summary>
+    internal void ApplyTouch(DriveInput input)
+    {
+        if (_isClick)
+            input.HoldLever();
+        if (_touch.Take())
+            input.Gear = (DriveGear)_cursorIndex;
     }
 
     /// <summary>The first gear whose midpoint with the next (a whole number, halved with truncation) lies above <paramref name="y"/>.</summary>
@@ -100,6 +112,21 @@ public sealed partial class GearButton : Component, IPointerDownHandler, IDragHa
             if (y < (_listGear[i] + _listGear[i + 1]) / 2)
                 return i;
         return _listGear.Count - 1;
+    }
+
+    private void MoveKnob(float y, bool snap)
+    {
+        y = Math.Clamp(y, _listGear[0], _listGear[^1]);
+        PlaceKnob(y);
+        int gear = GearAt(y);
+        if (gear != _cursorIndex)
+            AudioManager.Instance.PlaySFX(GearSound);
+        // the camera reads the car's gear, which the lever has not handed on yet: the reverse distance follows one move later
+        CameraControl()?.SetCameraTransform();
+        _cursorIndex = gear;
+        ShowIndicator(gear);
+        if (snap)
+            PlaceKnob(_listGear[gear]);
     }
 
     private void PlaceKnob(float y)

@@ -4,14 +4,12 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>
-/// The on-screen steering wheel: a drag around its centre turns it up to one and a half turns each way
-/// (positive is counter-clockwise); released, it returns to centre at <see cref="_toZeroVelocity"/>,
-/// which the car sets from its speed. A touch on the hub honks. Keys and the gamepad stick turn it too.
+/// The on-screen steering wheel. It shows the car's wheel angle; a drag around its centre turns the car's
+/// wheel up to one and a half turns each way (positive is counter-clockwise) and holds it while the finger
+/// stays down. A touch on the hub honks.
 /// </summary>
-public sealed partial class HandleButton : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class HandleButton : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    public const float MaxAngle = 540f;
-
     /// <summary>A touch closer than this to the centre is on the hub.</summary>
     public const float HubRadius = 50f;
 
@@ -20,29 +18,25 @@ public sealed partial class HandleButton : Component, IPointerDownHandler, IDrag
     /// <summary>Last touch position relative to the wheel centre, canvas units.</summary>
     public Vector2 _point;
 
-    /// <summary>Wheel angle in degrees, −540…540; positive is counter-clockwise.</summary>
-    public float _RotZ;
-
+    /// <summary>A steering drag is in progress.</summary>
     public bool _isHandling;
 
-    /// <summary>Return-to-centre speed in degrees per second; the car overwrites it every physics step.</summary>
-    public float _toZeroVelocity = 100f;
-
+    // the angle shown: the car's, or the one a finger turned it to until the car's next step takes it
+    private float _RotZ;
+    private readonly TouchHandOff _touch = new();
     private int _pointerId = -1;
+    [NonSerialized] private PlayerController? _car;
 
     private static bool IsPaused => Time.TimeScale == 0f;
 
+    /// <summary>The angle the wheel shows, degrees.</summary>
     public float GetAngle() => _RotZ;
 
-    public void SetToZeroVelocity(float velocity) => _toZeroVelocity = velocity;
-
-    /// <summary>Turns a released wheel towards centre by at most <paramref name="angle"/> degrees.</summary>
-    public void SetRotateToZero(float angle)
+    /// <summary>Shows <paramref name="car"/>'s wheel and lets touches turn it.</summary>
+    public void Bind(PlayerController car)
     {
-        if (_isHandling)
-            return;
-        _RotZ = _RotZ >= 0f ? MathF.Max(0f, _RotZ - angle) : MathF.Min(0f, _RotZ + angle);
-        SetAngle(_RotZ);
+        _car = car;
+        ShowAngle(car.WheelAngle);
     }
 
     public void OnPointerDown(PointerEventData eventData)
@@ -63,7 +57,9 @@ public sealed partial class HandleButton : Component, IPointerDownHandler, IDrag
         if (IsPaused || !_isHandling || eventData.PointerId != _pointerId)
             return;
         var q = TouchVector(eventData.Position);
-        SetAngle(_RotZ + StepAngle(_point, q));
+        float angle = _touch.IsWaiting(_car) ? _RotZ : _car?.WheelAngle ?? _RotZ;
+        ShowAngle(Math.Clamp(angle + StepAngle(_point, q), -DriveInput.MaxWheelAngle, DriveInput.MaxWheelAngle));
+        _touch.Give(_car);
         _point = q;
     }
 
@@ -73,10 +69,19 @@ public sealed partial class HandleButton : Component, IPointerDownHandler, IDrag
             _isHandling = false;
     }
 
+    /// <summary>The touch part of the car's step: the angle a finger turned the wheel to, and the hold while it stays.</summary>
+    internal void ApplyTouch(DriveInput input)
+    {
+        if (_touch.Take())
+            input.SetWheel(_RotZ);
+        else if (_isHandling)
+            input.HoldWheel();
+    }
+
     protected override void Update()
     {
-        if (!SteerByKeys())
-            SetRotateToZero(Time.DeltaTime * _toZeroVelocity);
+        if (_car is { IsDestroyed: false } car && !_touch.IsWaiting(car))
+            ShowAngle(car.WheelAngle);
     }
 
     /// <summary>The signed angle in degrees from <paramref name="from"/> to <paramref name="to"/> about the centre.</summary>
@@ -102,10 +107,12 @@ public sealed partial class HandleButton : Component, IPointerDownHandler, IDrag
         return (screen - centre) * canvas / size - wheel;
     }
 
-    private void SetAngle(float angle)
+    private void ShowAngle(float angle)
     {
-        _RotZ = Math.Clamp(angle, -MaxAngle, MaxAngle);
-        Transform.LocalRotation = Angles.AngleAxis(_RotZ, Vector3.UnitZ);
+        if (angle == _RotZ)
+            return;
+        _RotZ = angle;
+        Transform.LocalRotation = Angles.AngleAxis(angle, Vector3.UnitZ);
     }
 
     private Vector2 RootCanvasSize()

@@ -48,9 +48,9 @@ public sealed partial class PlayerController
         ["position"] = Vector(Transform.Position),
         ["eulerAngles"] = Vector(Transform.EulerAngles),
         ["speed"] = Round(GetComponent<Rigidbody>()?.Velocity.Length() ?? 0f),
-        ["gear"] = gearButton?._cursorIndex ?? MetaInfo.startGear,
-        ["pedal"] = breakAccelButton?._cursorIndex ?? 0,
-        ["wheel"] = Round(handleButton?._RotZ ?? 0f),
+        ["gear"] = (int)Gear,
+        ["pedal"] = (int)Pedal,
+        ["wheel"] = Round(WheelAngle),
     };
 
     private static JsonArray Vector(Vector3 v) => new(Round(v.X), Round(v.Y), Round(v.Z));

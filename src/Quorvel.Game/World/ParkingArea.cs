@@ -6,13 +6,12 @@ namespace Quorvel.Game;
 /// <summary>
 /// A parking bay: a trigger painted on the ground. It counts the car's corner markers inside it, shows
 /// a green outline while the whole car stands in it (facing the bay's way, for a directional bay) and
-/// clears once the gear lever is in park. A turntable never clears: in park it turns itself and the car.
+/// clears once the car is in park. A turntable never clears: in park it turns itself and the car.
 /// </summary>
 public sealed class ParkingArea : Component
 {
     public const string NormalMaterialPath = "Materials/Line_Y";
     public const string EndMaterialPath = "Materials/Line_G";
-    public const int ParkGear = 3;
     public const float TurnSpeed = 10f;
 
     private bool _isDirection = true;
@@ -22,7 +21,19 @@ public sealed class ParkingArea : Component
 
     public int triggerEnterCount;
     public GameObject? targetobject;
-    public GearButton? gearButton;
+    private PlayerController? _car;
+
+    /// <summary>The player car whose gear clears the bay, found with <see cref="targetobject"/>.</summary>
+    public PlayerController? Car
+    {
+        get
+        {
+            // the run may hand the bay its car after the bay's first tick
+            if (_car?.GameObject != targetobject)
+                _car = targetobject?.GetComponent<PlayerController>();
+            return _car;
+        }
+    }
 
     /// <summary>The run this bay reports to; none outside a run.</summary>
     public IStageEvents? Events { get; set; }
@@ -43,7 +54,6 @@ public sealed class ParkingArea : Component
     {
         if (!WorldLinks.InGameScene(GameObject))
             return;
-        gearButton = GameObject.Find("btnGear")?.GetComponent<GearButton>();
         _normalMaterial ??= Resources.Load<Material>(NormalMaterialPath);
         _endMaterial ??= Resources.Load<Material>(EndMaterialPath);
         if (!_isRotate && Transform.ChildCount > 0)
@@ -88,7 +98,7 @@ public sealed class ParkingArea : Component
 
     protected override void Update()
     {
-        if (!WorldLinks.InGameScene(GameObject) || gearButton is null || gearButton.GetCursor() != ParkGear || !targetInCollider())
+        if (!WorldLinks.InGameScene(GameObject) || Car is not { IsDestroyed: false, Gear: DriveGear.Park } || !targetInCollider())
             return;
         if (_isRotate)
             Turn(Time.DeltaTime * TurnSpeed);

@@ -116,9 +116,12 @@ public sealed partial class Engine
             finally
             {
                 Time.InFixedTimeStep = false;
+                Input.EndFixedStep();
             }
             Time.AdvanceFixed();
         }
+        if (Time.TimeScale == 0f)
+            Input.EndFixedStep(); // keys pressed while time stands still are for the menus, not for a later step
         if (steps == MaxFixedStepsPerFrame)
             _fixedAccumulator = MathF.Min(_fixedAccumulator, Time.FixedDeltaTime);
     }

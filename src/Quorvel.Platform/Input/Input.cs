@@ -13,6 +13,8 @@ public static class Input
     private static readonly float[] _axes = new float[Enum.GetValues<GamepadAxis>().Length];
     private static readonly bool[] _buttons = new bool[Enum.GetValues<GamepadButton>().Length];
     private static readonly bool[] _lastButtons = new bool[_buttons.Length];
+    private static readonly HashSet<Key> _downSinceStep = new();
+    private static readonly bool[] _buttonsDownSinceStep = new bool[_buttons.Length];
     private static readonly List<Pointer> _frame = new();
     private static readonly List<int> _ids = new();
 
@@ -26,6 +28,15 @@ public static class Input
 
     /// <summary>The platform back key (Escape on the desktop) was pressed this frame.</summary>
     public static bool BackPressed => GetKeyDown(Key.Escape) || GetButtonDown(GamepadButton.Back);
+
+    /// <summary>
+    /// The key went down in a frame since the last fixed step. A fixed step reads key edges with this:
+    /// a frame that runs no step would hide a press from <see cref="GetKeyDown"/>.
+    /// </summary>
+    public static bool GetKeyDownSinceStep(Key key) => _downSinceStep.Contains(key);
+
+    /// <summary>The gamepad button went down in a frame since the last fixed step (see <see cref="GetKeyDownSinceStep"/>).</summary>
+    public static bool GetButtonDownSinceStep(GamepadButton button) => _buttonsDownSinceStep[(int)button];
 
     public static float GetAxis(GamepadAxis axis) => _axes[(int)axis];
 
@@ -88,6 +99,7 @@ public static class Input
     /// <summary>Builds <see cref="Pointers"/> from what was fed; the engine calls it at the start of a frame.</summary>
     internal static void Commit()
     {
+        LatchEdges();
         _frame.Clear();
         _ids.Clear();
         _ids.AddRange(_pointers.Keys);
@@ -104,8 +116,25 @@ public static class Input
         }
     }
 
+    /// <summary>Forgets the edges latched for the fixed step; the engine calls it after each step.</summary>
+    internal static void EndFixedStep()
+    {
+        _downSinceStep.Clear();
+        Array.Clear(_buttonsDownSinceStep);
+    }
+
+    private static void LatchEdges()
+    {
+        foreach (var key in _down)
+            if (!_wasDown.Contains(key))
+                _downSinceStep.Add(key);
+        for (int i = 0; i < _buttons.Length; i++)
+            _buttonsDownSinceStep[i] |= _buttons[i] && !_lastButtons[i];
+    }
+
     internal static void Reset()
     {
+        EndFixedStep();
         _down.Clear();
         _wasDown.Clear();
         _pointers.Clear();

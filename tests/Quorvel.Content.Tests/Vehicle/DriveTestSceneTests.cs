@@ -69,12 +69,12 @@ public class DriveTestSceneTests
             new HeadlessHost().Run(lot.Engine, new HostOptions { Script = script });
             JsonObject Car(string file) => JsonNode.Parse(File.ReadAllText(Path.Combine(folder, file)))!["car"]!.AsObject();
             var parked = Car("parked.json");
-            Assert.Equal(GearButton.Park, (int)parked["gear"]!);
+            Assert.Equal((int)DriveGear.Park, (int)parked["gear"]!);
             Assert.True((double)parked["speed"]! < 0.05);
             var cockpit = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "cockpit.json")))!;
             Assert.Equal(CameraControlButton.Cockpit, (int)cockpit["camera"]!["type"]!);
-            Assert.Equal(GearButton.Drive, (int)cockpit["car"]!["gear"]!);
-            Assert.Equal(BreakAccelButton.Accel, (int)cockpit["car"]!["pedal"]!);
+            Assert.Equal((int)DriveGear.Drive, (int)cockpit["car"]!["gear"]!);
+            Assert.Equal((int)DrivePedal.Accelerator, (int)cockpit["car"]!["pedal"]!);
         }
         finally
         {

@@ -11,7 +11,7 @@ namespace Quorvel.Content.Tests;
 public class ScriptedDriveTests
 {
     /// <summary>The hash of <see cref="Drive"/> on x64 .NET 10 with 256-bit vectors.</summary>
-    private const ulong PinnedHash = 12494645473642810480;
+    private const ulong PinnedHash = 1707805364503128341;
 
     [Fact]
     public void TheScriptedDriveHashesTheSameEveryTime()
@@ -44,12 +44,12 @@ public class ScriptedDriveTests
             {
                 lot.Engine.Frame(1f / 60f);
                 hash = Mix(hash, lot.Car.Transform.Position, lot.Car.Transform.Rotation, lot.Body.Velocity,
-                    lot.Car.handleButton!._RotZ);
+                    lot.Car.WheelAngle);
             }
             foreach (var key in keys)
                 Input.SetKey(key, false);
         }
-        Assert.Equal(GearButton.Park, lot.Car.gearButton!._cursorIndex);
+        Assert.Equal(DriveGear.Park, lot.Car.Gear);
         Assert.True(lot.Body.Velocity.Length() < 0.05f, "braked and parked");
         travelled = lot.Car.Transform.Position - start;
         return hash;

@@ -19,7 +19,7 @@ public class CameraControlButtonTests
         using var rig = new VehicleRig();
         var control = rig.CameraControl;
         control.type = type;
-        rig.Lever._cursorIndex = reverse ? GearButton.Reverse : GearButton.Drive;
+        rig.Car.Input.Gear = reverse ? DriveGear.Reverse : DriveGear.Drive;
         control.SetCameraTransform();
 
         Assert.Equal(distance, control.distance);

@@ -40,9 +40,9 @@ public class CameraSettingsTests
     public void TheReportTellsTheCarAndTheCamera()
     {
         using var rig = new VehicleRig();
-        rig.Lever._cursorIndex = GearButton.Reverse;
-        rig.Pedals._cursorIndex = BreakAccelButton.Accel;
-        rig.Wheel._RotZ = 120f;
+        rig.Car.Input.Gear = DriveGear.Reverse;
+        rig.Car.Input.Pedal = DrivePedal.Accelerator;
+        rig.Car.Input.SetWheel(120f);
         rig.Wheel._isHandling = true;
         rig.Run(1f);
 

@@ -37,7 +37,7 @@ public class CarDressingTests
     public void ARestingCarShowsItsWheelsWhereTheModelHasThem()
     {
         using var rig = new VehicleRig();
-        rig.Lever._cursorIndex = GearButton.Park;
+        rig.Car.Input.Gear = DriveGear.Park;
         rig.Run(2f);
 
         var car = rig.Car.Transform;

@@ -17,10 +17,10 @@ public class CrashTests
         return go;
     }
 
-    private static void Accelerate(VehicleRig rig, int gear = GearButton.Drive)
+    private static void Accelerate(VehicleRig rig, DriveGear gear = DriveGear.Drive)
     {
-        rig.Lever._cursorIndex = gear;
-        rig.Pedals._cursorIndex = BreakAccelButton.Accel;
+        rig.Car.Input.Gear = gear;
+        rig.Car.Input.Pedal = DrivePedal.Accelerator;
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public class CrashTests
         var sent = rig.Analytics.Last("RateUs");
         Assert.Equal(["deviceUniqueIdentifier", "timeStamp", "car_index", "level_id", "controller"], sent.Select(p => p.Name));
 
-        Accelerate(rig, GearButton.Reverse); // back off and hit it again at once
+        Accelerate(rig, DriveGear.Reverse); // back off and hit it again at once
         rig.Run(0.6f);
         Accelerate(rig);
         rig.Run(1.5f);
@@ -46,7 +46,7 @@ public class CrashTests
     public void ProtectionIsUsedUpByTheSpeedOfEachStepAndKeptWhileStanding()
     {
         using var rig = new VehicleRig();
-        rig.Lever._cursorIndex = GearButton.Park;
+        rig.Car.Input.Gear = DriveGear.Park;
         rig.Run(1f);
         rig.Car.crashImmunDistance = 1000f;
         rig.Run(1f);
@@ -84,7 +84,7 @@ public class CrashTests
         ghost.AddComponent<Rigidbody>().IsKinematic = true;
         Accelerate(rig);
         rig.Run(5f);
-        rig.Pedals._cursorIndex = BreakAccelButton.Brake; // a hard stop dips the nose
+        rig.Car.Input.Pedal = DrivePedal.Brake; // a hard stop dips the nose
         rig.Run(1.5f);
 
         Assert.True(rig.Car.Transform.Position.Z > 16f, $"drove through the bay and the ghost to {rig.Car.Transform.Position}");

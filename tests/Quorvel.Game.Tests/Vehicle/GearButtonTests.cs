@@ -31,7 +31,8 @@ public class GearButtonTests
     public void TheLeverStartsInTheStartGearWithOnlyItsLampLit()
     {
         using var rig = new VehicleRig();
-        Assert.Equal(MetaInfo.startGear, rig.Lever._cursorIndex);
+        Assert.Equal(MetaInfo.startGear, (int)rig.Car.Gear);
+        Assert.Equal(MetaInfo.startGear, rig.Lever.GetCursor());
         Assert.Equal(-96f, KnobY(rig));
         Assert.Equal([true, false, false, false], rig.Lever._imgGear.Select(g => g.ActiveSelf));
     }
@@ -40,19 +41,21 @@ public class GearButtonTests
     public void DraggingFromParkToDrivePassesEveryGearWithASoundEach()
     {
         using var rig = new VehicleRig();
-        rig.Lever._cursorIndex = GearButton.Park;
-        var gears = new List<int>();
+        rig.Car.Input.Gear = DriveGear.Park;
+        rig.Run(0.5f); // the knob slides up to park
+        int sounds = rig.Played(GearButton.GearSound);
+        var gears = new List<DriveGear>();
         rig.Press(At(96));
         foreach (float y in new[] { 40f, -20f, -80f, -140f })
         {
             rig.Move(At(y));
-            gears.Add(rig.Lever._cursorIndex);
+            gears.Add(rig.Car.Gear);
         }
         Assert.Equal(-96f, KnobY(rig)); // clamped to the track
         rig.Release(At(-140));
 
-        Assert.Equal([2, 1, 0, 0], gears);
-        Assert.Equal(3, rig.Played(GearButton.GearSound));
+        Assert.Equal([DriveGear.Reverse, DriveGear.Neutral, DriveGear.Drive, DriveGear.Drive], gears);
+        Assert.Equal(sounds + 3, rig.Played(GearButton.GearSound));
         Assert.Equal([true, false, false, false], rig.Lever._imgGear.Select(g => g.ActiveSelf));
     }
 
@@ -63,7 +66,7 @@ public class GearButtonTests
         rig.Press(At(-96));
         rig.Move(At(20));
         Assert.Equal(20f, KnobY(rig), 0.01f);
-        Assert.Equal(GearButton.Reverse, rig.Lever._cursorIndex);
+        Assert.Equal(DriveGear.Reverse, rig.Car.Gear);
         rig.Release(At(20));
         Assert.Equal(32f, KnobY(rig));
     }
@@ -79,7 +82,7 @@ public class GearButtonTests
         rig.Release(At(-10));
 
         Assert.Equal(-10f, KnobY(rig), 0.01f);
-        Assert.Equal(GearButton.Neutral, rig.Lever._cursorIndex);
+        Assert.Equal(DriveGear.Neutral, rig.Car.Gear);
         Assert.False(rig.Lever._isClick);
     }
 
@@ -90,7 +93,7 @@ public class GearButtonTests
         Assert.Equal(25f, TargetDistance(rig), 0.01f);
         rig.Press(At(-96));
         rig.Move(At(40)); // now in reverse, but the camera was placed for drive
-        Assert.Equal(GearButton.Reverse, rig.Lever._cursorIndex);
+        Assert.Equal(DriveGear.Reverse, rig.Car.Gear);
         Assert.Equal(25f, TargetDistance(rig), 0.01f);
         rig.Release(At(40));
         Assert.Equal(30f, TargetDistance(rig), 0.01f);
@@ -110,19 +113,19 @@ public class GearButtonTests
         rig.Tap(Key.Q);
         rig.Tap(Key.Q);
         rig.Run(0.5f);
-        Assert.Equal(GearButton.Park, rig.Lever._cursorIndex);
+        Assert.Equal(DriveGear.Park, rig.Car.Gear);
         Assert.Equal(96f, KnobY(rig));
         Assert.Equal(3, rig.Played(GearButton.GearSound));
 
         rig.Tap(Key.Digit4);
         rig.Run(0.5f);
-        Assert.Equal(GearButton.Drive, rig.Lever._cursorIndex);
+        Assert.Equal(DriveGear.Drive, rig.Car.Gear);
         Assert.Equal(6, rig.Played(GearButton.GearSound)); // through reverse and neutral on the way
 
         rig.Tap(Key.Digit2);
         rig.Tap(Key.E);
         rig.Run(0.5f);
-        Assert.Equal(GearButton.Neutral, rig.Lever._cursorIndex);
+        Assert.Equal(DriveGear.Neutral, rig.Car.Gear);
         Assert.Equal(-32f, KnobY(rig));
     }
 
@@ -134,7 +137,7 @@ public class GearButtonTests
         rig.Drag(0, At(-96), At(96));
         rig.Tap(Key.Q);
 
-        Assert.Equal(GearButton.Drive, rig.Lever._cursorIndex);
+        Assert.Equal(DriveGear.Drive, rig.Car.Gear);
         Assert.Equal(-96f, KnobY(rig));
     }
 }

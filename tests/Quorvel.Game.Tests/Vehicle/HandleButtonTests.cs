@@ -20,7 +20,7 @@ public class HandleButtonTests
     private static VehicleRig Parked()
     {
         var rig = new VehicleRig();
-        rig.Lever._cursorIndex = GearButton.Park;
+        rig.Car.Input.Gear = DriveGear.Park;
         rig.Run(0.5f);
         return rig;
     }
@@ -51,7 +51,7 @@ public class HandleButtonTests
         using var rig = Parked();
         rig.Drag(0, C + new Vector2(20, 10), C + new Vector2(120, 0), C + new Vector2(0, 120));
 
-        Assert.Equal(0f, rig.Wheel._RotZ);
+        Assert.Equal(0f, rig.Car.WheelAngle);
         Assert.Equal(1, rig.Played(HandleButton.HornSound));
     }
 
@@ -61,7 +61,7 @@ public class HandleButtonTests
         using var rig = Parked();
         rig.Drag(0, Arc(90f, 0f));
 
-        Assert.Equal(-90f, rig.Wheel._RotZ, 0.5f);
+        Assert.Equal(-90f, rig.Car.WheelAngle, 0.5f);
         Assert.True(Angles.Angle(Angles.AngleAxis(-90f, Vector3.UnitZ), rig.Wheel.Transform.LocalRotation) < 0.5f);
         Assert.Equal(0, rig.Played(HandleButton.HornSound));
     }
@@ -74,11 +74,11 @@ public class HandleButtonTests
         rig.Press(path[0]);
         foreach (var p in path.Skip(1))
             rig.Move(p);
-        Assert.Equal(-540f, rig.Wheel._RotZ);
+        Assert.Equal(-540f, rig.Car.WheelAngle);
 
         rig.Move(C + 100 * new Vector2(MathF.Cos(-610 * Angles.Deg2Rad), MathF.Sin(-610 * Angles.Deg2Rad)));
         rig.Release(C + new Vector2(0, 100));
-        Assert.Equal(-520f, rig.Wheel._RotZ, 0.5f);
+        Assert.Equal(-520f, rig.Car.WheelAngle, 0.5f);
     }
 
     [Fact]
@@ -87,15 +87,14 @@ public class HandleButtonTests
         using var rig = Parked();
         rig.Drag(0, Arc(-90f, 210f)); // 300 degrees counter-clockwise
         rig.Run(1f);
-        Assert.Equal(300f, rig.Wheel._RotZ, 0.5f);
+        Assert.Equal(300f, rig.Car.WheelAngle, 0.5f);
 
         // moving at s, the car sets the return speed to s × 200 every step; here the speed is fixed
-        rig.Car.gearButton = null;
-        rig.Wheel._toZeroVelocity = 1.5f * MetaInfo.toZeroHandleValue;
+        ((DriverSet)rig.Car.Driver!).Add(new ScriptDriver((_, input) => input.ToZeroVelocity = 1.5f * MetaInfo.toZeroHandleValue));
         rig.Run(0.5f);
-        Assert.Equal(300f - 150f, rig.Wheel._RotZ, 3f);
+        Assert.Equal(300f - 150f, rig.Car.WheelAngle, 3f);
         rig.Run(1f);
-        Assert.Equal(0f, rig.Wheel._RotZ);
+        Assert.Equal(0f, rig.Car.WheelAngle);
     }
 
     [Fact]
@@ -103,11 +102,11 @@ public class HandleButtonTests
     {
         using var rig = Parked();
         rig.Hold(Key.A, 0.25f);
-        Assert.Equal(180f, rig.Wheel._RotZ, 13f);
+        Assert.Equal(180f, rig.Car.WheelAngle, 13f);
         rig.Hold(Key.Right, 2f);
-        Assert.Equal(-540f, rig.Wheel._RotZ);
+        Assert.Equal(-540f, rig.Car.WheelAngle);
         rig.Run(1f);
-        Assert.Equal(-540f, rig.Wheel._RotZ); // standing: nothing brings it back
+        Assert.Equal(-540f, rig.Car.WheelAngle); // standing: nothing brings it back
     }
 
     [Fact]
@@ -116,10 +115,10 @@ public class HandleButtonTests
         using var rig = Parked();
         Input.SetAxis(GamepadAxis.LeftX, 0.5f);
         rig.Run(1f);
-        Assert.Equal(-270f, rig.Wheel._RotZ, 0.01f);
+        Assert.Equal(-270f, rig.Car.WheelAngle, 0.01f);
         Input.SetAxis(GamepadAxis.LeftX, 0.05f); // inside the dead zone: released
         rig.Run(0.5f);
-        Assert.Equal(-270f, rig.Wheel._RotZ, 0.01f);
+        Assert.Equal(-270f, rig.Car.WheelAngle, 0.01f);
     }
 
     [Fact]
@@ -130,7 +129,7 @@ public class HandleButtonTests
         rig.Drag(0, Arc(90f, 0f));
         rig.Drag(0, C + new Vector2(10, 0), C + new Vector2(12, 0));
 
-        Assert.Equal(0f, rig.Wheel._RotZ);
+        Assert.Equal(0f, rig.Car.WheelAngle);
         Assert.Equal(0, rig.Played(HandleButton.HornSound));
     }
 }

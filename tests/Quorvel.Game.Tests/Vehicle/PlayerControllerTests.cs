@@ -8,23 +8,23 @@ public class PlayerControllerTests
     private const float Motor = 150f, Brake = 750f;
 
     [Theory]
-    [InlineData(GearButton.Drive, BreakAccelButton.None, Motor / 10, 0f)]
-    [InlineData(GearButton.Drive, BreakAccelButton.Accel, Motor, 0f)]
-    [InlineData(GearButton.Drive, BreakAccelButton.Brake, 0f, Brake)]
-    [InlineData(GearButton.Neutral, BreakAccelButton.None, 0f, Brake)]
-    [InlineData(GearButton.Neutral, BreakAccelButton.Accel, 0f, Brake)]
-    [InlineData(GearButton.Neutral, BreakAccelButton.Brake, 0f, Brake)]
-    [InlineData(GearButton.Reverse, BreakAccelButton.None, -Motor / 10, 0f)]
-    [InlineData(GearButton.Reverse, BreakAccelButton.Accel, -Motor, 0f)]
-    [InlineData(GearButton.Reverse, BreakAccelButton.Brake, 0f, Brake)]
-    [InlineData(GearButton.Park, BreakAccelButton.None, 0f, Brake)]
-    [InlineData(GearButton.Park, BreakAccelButton.Accel, 0f, Brake)]
-    [InlineData(GearButton.Park, BreakAccelButton.Brake, 0f, Brake)]
-    public void EachGearAndPedalGivesItsTorques(int gear, int pedal, float motor, float brake)
+    [InlineData(DriveGear.Drive, DrivePedal.None, Motor / 10, 0f)]
+    [InlineData(DriveGear.Drive, DrivePedal.Accelerator, Motor, 0f)]
+    [InlineData(DriveGear.Drive, DrivePedal.Brake, 0f, Brake)]
+    [InlineData(DriveGear.Neutral, DrivePedal.None, 0f, Brake)]
+    [InlineData(DriveGear.Neutral, DrivePedal.Accelerator, 0f, Brake)]
+    [InlineData(DriveGear.Neutral, DrivePedal.Brake, 0f, Brake)]
+    [InlineData(DriveGear.Reverse, DrivePedal.None, -Motor / 10, 0f)]
+    [InlineData(DriveGear.Reverse, DrivePedal.Accelerator, -Motor, 0f)]
+    [InlineData(DriveGear.Reverse, DrivePedal.Brake, 0f, Brake)]
+    [InlineData(DriveGear.Park, DrivePedal.None, 0f, Brake)]
+    [InlineData(DriveGear.Park, DrivePedal.Accelerator, 0f, Brake)]
+    [InlineData(DriveGear.Park, DrivePedal.Brake, 0f, Brake)]
+    public void EachGearAndPedalGivesItsTorques(DriveGear gear, DrivePedal pedal, float motor, float brake)
     {
         using var rig = new VehicleRig();
-        rig.Lever._cursorIndex = gear;
-        rig.Pedals._cursorIndex = pedal;
+        rig.Car.Input.Gear = gear;
+        rig.Car.Input.Pedal = pedal;
         rig.Run(0.05f);
 
         var front = rig.Car.truck_Infos[0];
@@ -46,7 +46,7 @@ public class PlayerControllerTests
     {
         using var rig = new VehicleRig();
         rig.Car.truck_Infos[0].reverseTurn = reverseTurn;
-        rig.Wheel._RotZ = wheelAngle;
+        rig.Car.Input.SetWheel(wheelAngle);
         rig.Wheel._isHandling = true; // held: it must not return while the step reads it
         rig.Run(0.05f);
 
@@ -61,8 +61,8 @@ public class PlayerControllerTests
         using var rig = new VehicleRig(bind: false);
         var mesh = rig.Car.truck_Infos[1].leftWheelMesh!;
         var before = mesh.Transform.LocalPosition;
-        rig.Lever._cursorIndex = GearButton.Drive;
-        rig.Pedals._cursorIndex = BreakAccelButton.Accel;
+        rig.Car.Input.Gear = DriveGear.Drive;
+        rig.Car.Input.Pedal = DrivePedal.Accelerator;
 
         rig.Run(1f);
 
@@ -76,25 +76,25 @@ public class PlayerControllerTests
     public void TheReleasedWheelsReturnSpeedFollowsTheCarsSpeed()
     {
         using var rig = new VehicleRig();
-        rig.Lever._cursorIndex = GearButton.Park;
+        rig.Car.Input.Gear = DriveGear.Park;
         rig.Run(1f);
-        Assert.Equal(0f, rig.Wheel._toZeroVelocity, 0.5f);
+        Assert.Equal(0f, rig.Car.Input.ToZeroVelocity, 0.5f);
 
-        rig.Lever._cursorIndex = GearButton.Drive;
-        rig.Pedals._cursorIndex = BreakAccelButton.Accel;
+        rig.Car.Input.Gear = DriveGear.Drive;
+        rig.Car.Input.Pedal = DrivePedal.Accelerator;
         rig.Run(2f);
         rig.Engine.Frames(1, Time.FixedDeltaTime); // exactly one physics step, so the speed is that step's
         Assert.True(rig.Speed > 1f);
-        Assert.Equal(rig.Speed * MetaInfo.toZeroHandleValue, rig.Wheel._toZeroVelocity, rig.Speed * 4f);
+        Assert.Equal(rig.Speed * MetaInfo.toZeroHandleValue, rig.Car.Input.ToZeroVelocity, rig.Speed * 4f);
     }
 
     [Fact]
     public void VisibleWheelsRideOnThePhysicsWheels()
     {
         using var rig = new VehicleRig();
-        rig.Lever._cursorIndex = GearButton.Drive;
-        rig.Pedals._cursorIndex = BreakAccelButton.Accel;
-        rig.Wheel._RotZ = -300f;
+        rig.Car.Input.Gear = DriveGear.Drive;
+        rig.Car.Input.Pedal = DrivePedal.Accelerator;
+        rig.Car.Input.SetWheel(-300f);
         rig.Wheel._isHandling = true;
         rig.Run(1.5f);
 

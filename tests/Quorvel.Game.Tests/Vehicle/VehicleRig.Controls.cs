@@ -75,10 +75,11 @@ internal sealed partial class VehicleRig
         Release(path[^1], pointer);
     }
 
+    // a frame of one physics step, so the car has taken what the finger did
     private void Pointer(int id, Vector2 at, bool down)
     {
         Input.SetPointer(id, at, down);
-        Engine.Frames(1);
+        Step();
     }
 
     /// <summary>Holds <paramref name="key"/> for <paramref name="seconds"/>, then lets go (one more frame).</summary>

@@ -5,8 +5,8 @@ namespace Quorvel.Game.Tests;
 
 /// <summary>
 /// A headless test lot: ground, the player car built like the game's template around a plain stand-in
-/// model, the four driving controls on a 1280 × 720 canvas in layout 0, the main camera with its
-/// follower, a silent audio device that counts sounds, and recording analytics.
+/// model, the four driving controls on a 1280 × 720 canvas in layout 0 (unless there is no HUD), the
+/// main camera with its follower, a silent audio device that counts sounds, and recording analytics.
 /// </summary>
 internal sealed partial class VehicleRig : IDisposable
 {
@@ -14,7 +14,7 @@ internal sealed partial class VehicleRig : IDisposable
 
     private readonly ServicesFixture _services;
 
-    public VehicleRig(bool bind = true, Vector3? start = null, Action<ProgressFixture>? saves = null)
+    public VehicleRig(bool bind = true, Vector3? start = null, Action<ProgressFixture>? saves = null, bool hud = true)
     {
         _services = new ServicesFixture();
         if (saves is not null)
@@ -29,10 +29,11 @@ internal sealed partial class VehicleRig : IDisposable
         _services.StartAnalytics();
         Lot();
         Car = BuildCar(start ?? new Vector3(0f, 0f, 0f));
-        BuildControls();
+        if (hud)
+            BuildControls();
         Follower = MainCamera();
         Engine.Frames(1);
-        if (!bind)
+        if (!bind || !hud)
             return;
         Car.SetButton();
         CameraControl.SetCamera();
@@ -62,6 +63,9 @@ internal sealed partial class VehicleRig : IDisposable
     public int Played(string clip) => Audio.Started(clip);
 
     public float Speed => Body.Velocity.Length();
+
+    /// <summary>One frame of one physics step.</summary>
+    public void Step() => Engine.Frames(1, Time.FixedDeltaTime);
 
     /// <summary>Runs <paramref name="seconds"/> of 60 Hz frames.</summary>
     public void Run(float seconds) => Engine.Frames((int)MathF.Round(seconds * 60f));

@@ -23,7 +23,7 @@ public class ParkingAreaTests : IDisposable
     {
         var bay = Bay();
         _world.Car(new Vector3(0.55f, 0, 0), yaw: 10f);
-        _world.SetGear(ParkingArea.ParkGear);
+        _world.SetGear(DriveGear.Park);
         _world.Run(0.2f);
         Assert.Equal(3, bay.triggerEnterCount);
         Assert.Equal(["Line_Y"], Outline(bay));
@@ -44,7 +44,7 @@ public class ParkingAreaTests : IDisposable
         Assert.Equal(4, bay.triggerEnterCount);
         Assert.Equal(counts, bay.targetInCollider());
         Assert.Equal([counts ? "Line_G" : "Line_Y"], Outline(bay));
-        _world.SetGear(ParkingArea.ParkGear);
+        _world.SetGear(DriveGear.Park);
         _world.Run(0.1f);
         Assert.Equal(counts, bay.GameObject.IsDestroyed);
     }
@@ -60,7 +60,7 @@ public class ParkingAreaTests : IDisposable
         Assert.Equal(["Line_G"], Outline(bay));
         Assert.True(_view.IsOnParkingArea);
         Assert.False(bay.IsDestroyed);
-        _world.SetGear(ParkingArea.ParkGear);
+        _world.SetGear(DriveGear.Park);
         _world.Engine.Frame(WorldFixture.Step);
         Assert.True(bay.GameObject.IsDestroyed);
         Assert.Equal(1, _view.RemainMissionCount);
@@ -103,13 +103,13 @@ public class ParkingAreaTests : IDisposable
         _view.RefreshMission(false, false);
         var car = _world.Car(new Vector3(0.5f, 0, 0));
         _world.Run(0.1f);
-        _world.SetGear(ParkingArea.ParkGear);
+        _world.SetGear(DriveGear.Park);
         _world.Run(3f);
         Assert.Equal(30f, table.Transform.EulerAngles.Y, 0.5f);
         Assert.Equal(30f, car.Transform.EulerAngles.Y, 0.5f);
         Assert.Equal(0.5f * MathF.Cos(30f * Angles.Deg2Rad), car.Transform.Position.X, 0.02f);
         Assert.Equal(1, _view.RemainMissionCount);
-        _world.SetGear(0);
+        _world.SetGear(DriveGear.Drive);
         _world.Run(1f);
         Assert.Equal(30f, table.Transform.EulerAngles.Y, 0.5f);
         Assert.False(table.IsDestroyed);
@@ -121,10 +121,10 @@ public class ParkingAreaTests : IDisposable
         using var garage = new WorldFixture("Scene/Main");
         var bay = garage.Bay();
         garage.Car(Vector3.Zero);
-        garage.SetGear(ParkingArea.ParkGear);
+        garage.SetGear(DriveGear.Park);
         garage.Run(0.3f);
         Assert.Null(bay.targetobject);
-        Assert.Null(bay.gearButton);
+        Assert.Null(bay.Car);
         Assert.False(bay.GameObject.IsDestroyed);
     }
 }

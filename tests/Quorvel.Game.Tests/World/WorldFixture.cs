@@ -5,13 +5,15 @@ using Quorvel.Platform;
 namespace Quorvel.Game.Tests;
 
 /// <summary>
-/// A headless game scene for the world objects: "GameRoot" with its groups, the game view, the gear
-/// lever and a stand-in player car (a body with a solid "Model" on the layer "Player" and four corner
-/// markers under "Car_Collider", at car 0's corners).
+/// A headless game scene for the world objects: "GameRoot" with its groups, the game view and a stand-in
+/// player car (a body with a solid "Model" on the layer "Player", four corner markers under
+/// "Car_Collider", at car 0's corners, and an idle controller that only carries the gear).
 /// </summary>
 internal sealed class WorldFixture : IDisposable
 {
     public const float Step = 1f / 50f;
+
+    private PlayerController? _controller;
 
     public WorldFixture(string scene = "Scene/Game")
     {
@@ -30,7 +32,6 @@ internal sealed class WorldFixture : IDisposable
         Player = Group(GameScene.PlayerGroup);
         Missions = Group(GameScene.MissionObjectGroup);
         Objects = Group(GameScene.ObjectGroup);
-        Gear = new GameObject("btnGear").AddComponent<GearButton>();
     }
 
     public Engine Engine { get; }
@@ -38,7 +39,6 @@ internal sealed class WorldFixture : IDisposable
     public Transform Player { get; }
     public Transform Missions { get; }
     public Transform Objects { get; }
-    public GearButton Gear { get; }
 
     public void Dispose()
     {
@@ -69,9 +69,10 @@ internal sealed class WorldFixture : IDisposable
     {
         var car = new GameObject("PlayerCar");
         car.Transform.SetParent(Player, false);
-        car.AddComponent<PlayerController>().Enabled = false; // a stand-in: the tests drive it by hand
         car.Transform.Position = position;
         car.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        _controller = car.AddComponent<PlayerController>();
+        _controller.Enabled = false; // never dressed nor driven; its input is set by the test
         var body = car.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.IsKinematic = !dynamic;
@@ -107,7 +108,7 @@ internal sealed class WorldFixture : IDisposable
             Engine.Frame(Step);
     }
 
-    public void SetGear(int gear) => Gear._cursorIndex = gear;
+    public void SetGear(DriveGear gear) => _controller!.Input.Gear = gear;
 
     /// <summary>A bay under "MissionObject" (or <paramref name="parent"/>) with two outline renderers and one a level deeper.</summary>
     public ParkingArea Bay(bool isDirection = true, bool isRotate = false, float width = 3f, float length = 6f, Transform? parent = null)
