@@ -155,7 +155,7 @@ public sealed partial class GearButton : Component, IPointerDownHandler, IDragHa
         for (var t = Transform; t is not null; t = t.Parent)
             if (t.GameObject.GetComponent<Canvas>() is { } canvas)
                 root = canvas;
-        var point = root?.ScreenToCanvas(screen) ?? screen * new Vector2(1280f, 720f) / Screen.Size;
+        var point = root?.ScreenToCanvas(screen) ?? screen * ReferenceCanvas.Size / Screen.Size;
         return new Vector3(point, 0f);
     }
 }

@@ -121,6 +121,6 @@ public sealed class HandleButton : Component, IPointerDownHandler, IDragHandler,
         for (var t = Transform; t is not null; t = t.Parent)
             if (t.GameObject.GetComponent<Canvas>() is { } canvas)
                 root = canvas;
-        return root?.Size ?? new Vector2(1280f, 720f);
+        return root?.Size ?? ReferenceCanvas.Size;
     }
 }
