@@ -11,7 +11,7 @@ internal static class BillboardArt
     public const int Cell = 128;
     private static Texture2D? _atlas;
 
-    public static Texture2D Atlas => _atlas ??= Paint();
+    public static Texture2D Atlas => LazyInitializer.EnsureInitialized(ref _atlas, Paint);
 
     private static Texture2D Paint()
     {

@@ -14,8 +14,8 @@ internal static class GuideTemplates
 
     public static GameObject Arrow()
     {
-        _paint ??= new Material("GuidePaint") { Lit = false, Color = Color.FromHex("#FFFFFF") };
-        var arrow = WorldParts.Visual("Object_Arrow", _arrow ??= BuildArrow(), false, _paint);
+        LazyInitializer.EnsureInitialized(ref _paint, () => new Material("GuidePaint") { Lit = false, Color = Color.FromHex("#FFFFFF") });
+        var arrow = WorldParts.Visual("Object_Arrow", LazyInitializer.EnsureInitialized(ref _arrow, BuildArrow), false, _paint);
         arrow.GetComponent<MeshRenderer>()!.CastShadows = false;
         WorldParts.Box(arrow, new Vector3(0, 0.6f, 0), new Vector3(2.2f, 1.2f, 3.2f), trigger: true);
         arrow.AddComponent<ArrowObject>();

@@ -8,20 +8,20 @@ internal static class SceneryMeshes
 {
     private static Mesh? _lamp, _hedge, _fence, _bench, _pillar, _signPost, _signFace, _windmillTower, _windmillBlades;
 
-    public static Mesh Lamp => _lamp ??= BuildLamp();
-    public static Mesh Hedge => _hedge ??= BuildHedge();
-    public static Mesh Fence => _fence ??= BuildFence();
-    public static Mesh Bench => _bench ??= BuildBench();
-    public static Mesh Pillar => _pillar ??= BuildPillar();
-    public static Mesh SignPost => _signPost ??= BuildSignPost();
-    public static Mesh SignFace => _signFace ??= BuildSignFace();
-    public static Mesh WindmillTower => _windmillTower ??= BuildWindmillTower();
-    public static Mesh WindmillBlades => _windmillBlades ??= BuildWindmillBlades();
+    public static Mesh Lamp => LazyInitializer.EnsureInitialized(ref _lamp, BuildLamp);
+    public static Mesh Hedge => LazyInitializer.EnsureInitialized(ref _hedge, BuildHedge);
+    public static Mesh Fence => LazyInitializer.EnsureInitialized(ref _fence, BuildFence);
+    public static Mesh Bench => LazyInitializer.EnsureInitialized(ref _bench, BuildBench);
+    public static Mesh Pillar => LazyInitializer.EnsureInitialized(ref _pillar, BuildPillar);
+    public static Mesh SignPost => LazyInitializer.EnsureInitialized(ref _signPost, BuildSignPost);
+    public static Mesh SignFace => LazyInitializer.EnsureInitialized(ref _signFace, BuildSignFace);
+    public static Mesh WindmillTower => LazyInitializer.EnsureInitialized(ref _windmillTower, BuildWindmillTower);
+    public static Mesh WindmillBlades => LazyInitializer.EnsureInitialized(ref _windmillBlades, BuildWindmillBlades);
 
     private static readonly Mesh?[] _flowers = new Mesh?[3];
 
     /// <summary>A low round bed of leaves dotted with flowers of one of three colours.</summary>
-    public static Mesh FlowerBed(int kind) => _flowers[kind] ??= BuildFlowers(kind);
+    public static Mesh FlowerBed(int kind) => LazyInitializer.EnsureInitialized(ref _flowers[kind], () => BuildFlowers(kind));
 
     private static Mesh BuildFlowers(int kind)
     {

@@ -6,7 +6,11 @@ public static class StageLaunch
     public const string GameScenePath = "Scene/Game";
 
     /// <summary>Replaces the scene load (tests watch what would be loaded).</summary>
-    internal static Action<int, GameMode>? Override { get; set; }
+    internal static Action<int, GameMode>? Override
+    {
+        get => Platform.Engine.Current.Services.Get<Watch>()?.Load;
+        set => Platform.Engine.Current.Services.Set(value is null ? null : new Watch(value));
+    }
 
     /// <summary>The state of stage index <paramref name="stageIndex"/> when <paramref name="clearedCount"/> stages are cleared.</summary>
     public static StageState StateOf(int stageIndex, int clearedCount)
@@ -32,4 +36,6 @@ public static class StageLaunch
         }
         SceneLoader.Instance.SceneLoad(GameScenePath, stageNumber, mode, false, null);
     }
+
+    private sealed record Watch(Action<int, GameMode> Load);
 }

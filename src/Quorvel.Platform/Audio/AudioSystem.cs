@@ -3,16 +3,15 @@ using System.Text.Json.Nodes;
 namespace Quorvel.Platform;
 
 /// <summary>
-/// The sound device behind every <see cref="AudioSource"/>. It starts with the silent
-/// <see cref="NullAudioBackend"/>; the desktop host installs a real one with <see cref="Use"/>.
+/// The sound device behind every <see cref="AudioSource"/>, one for the process; each engine mixes its own
+/// voices. It starts with the silent <see cref="NullAudioBackend"/>; the desktop host installs a real one
+/// with <see cref="Use"/>.
 /// Voices advance on real (unscaled) time at the end of each frame, so pausing the game does not
 /// pause its music.
 /// </summary>
 public static class AudioSystem
 {
     private static IAudioBackend _backend = new NullAudioBackend();
-    private static AudioMixer? _mixer;
-    private static bool _reporting;
 
     public static IAudioBackend Backend => _backend;
 
@@ -49,21 +48,13 @@ public static class AudioSystem
         _backend = backend;
     }
 
-    internal static AudioMixer Mixer
+    internal static AudioMixer Mixer => Engine.Current.Mixer;
+
+    internal static AudioMixer CreateMixer(Engine engine)
     {
-        get
-        {
-            var engine = Engine.Current;
-            if (_mixer is null || _mixer.Engine != engine)
-            {
-                _mixer?.StopAll(_backend);
-                _mixer = new AudioMixer(engine);
-                if (!_reporting)
-                    StateReport.AddSection("audio", Report);
-                _reporting = true;
-            }
-            return _mixer;
-        }
+        using (engine.Enter())
+            StateReport.AddSection("audio", Report);
+        return new AudioMixer(engine);
     }
 
     internal static void Play(AudioVoice voice) => Mixer.Add(voice);

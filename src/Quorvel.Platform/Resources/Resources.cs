@@ -4,10 +4,13 @@ namespace Quorvel.Platform;
 /// Packaged resources by path, matched without regard to case ("Prefabs/Ingame/Player/PlayerCar").
 /// Content registers object templates, sprites, materials and clips in code; data files under the
 /// resource folder are found by their path without extension and load as <see cref="TextAsset"/>.
+/// Registrations are the process's, made at start-up; a resource is made once, on its first load from any
+/// engine or thread.
 /// </summary>
 public static class Resources
 {
     private static readonly Dictionary<string, List<Entry>> _entries = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly object _gate = new();
     private static Dictionary<string, string>? _files;
     private static string _root = System.IO.Path.Combine(AppContext.BaseDirectory, "Resources");
 
@@ -17,8 +20,11 @@ public static class Resources
         get => _root;
         set
         {
-            _root = value;
-            _files = null;
+            lock (_gate)
+            {
+                _root = value;
+                _files = null;
+            }
         }
     }
 
@@ -27,7 +33,7 @@ public static class Resources
         Add(path, new Entry(typeof(T), () => create()));
 
     public static void Register<T>(string path, T resource) where T : class =>
-        Add(path, new Entry(typeof(T), () => resource) { Value = resource });
+        Add(path, new Entry(typeof(T), resource));
 
     /// <summary>
     /// Registers an object template. Its factory runs once, detached from every scene, on first load;
@@ -47,17 +53,12 @@ public static class Resources
     {
         ArgumentNullException.ThrowIfNull(path);
         var key = Normalize(path);
-        if (_entries.TryGetValue(key, out var list))
-            foreach (var entry in list)
-                if (typeof(T).IsAssignableFrom(entry.Type) || entry.Type.IsAssignableFrom(typeof(T)))
-                    if (entry.Get() is T value)
-                        return value;
+        foreach (var entry in EntriesAt(key))
+            if (typeof(T).IsAssignableFrom(entry.Type) || entry.Type.IsAssignableFrom(typeof(T)))
+                if (entry.Get() is T value)
+                    return value;
         if (typeof(T).IsAssignableFrom(typeof(TextAsset)) && Files().TryGetValue(key, out var file))
-        {
-            var asset = new TextAsset(System.IO.Path.GetFileNameWithoutExtension(file), () => File.ReadAllBytes(file));
-            Add(key, new Entry(typeof(TextAsset), () => asset) { Value = asset });
-            return asset as T;
-        }
+            return LoadFile(key, file) as T;
         return null;
     }
 
@@ -69,7 +70,10 @@ public static class Resources
     public static IReadOnlyList<string> PathsUnder(string folder)
     {
         var prefix = Normalize(folder).TrimEnd('/') + "/";
-        return _entries.Keys.Concat(Files().Keys)
+        string[] registered;
+        lock (_gate)
+            registered = _entries.Keys.ToArray();
+        return registered.Concat(Files().Keys)
             .Where(k => k.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
             .Distinct(StringComparer.OrdinalIgnoreCase).Order(StringComparer.OrdinalIgnoreCase).ToArray();
     }
@@ -77,44 +81,88 @@ public static class Resources
     /// <summary>Forgets every registration (tests; the host registers content once at start).</summary>
     public static void Clear()
     {
-        _entries.Clear();
-        _files = null;
+        lock (_gate)
+        {
+            _entries.Clear();
+            _files = null;
+        }
     }
 
     private static void Add(string path, Entry entry)
     {
         var key = Normalize(path);
-        if (!_entries.TryGetValue(key, out var list))
-            _entries[key] = list = new List<Entry>();
-        list.RemoveAll(e => e.Type == entry.Type);
-        list.Add(entry);
+        lock (_gate)
+        {
+            if (!_entries.TryGetValue(key, out var list))
+                _entries[key] = list = new List<Entry>();
+            list.RemoveAll(e => e.Type == entry.Type);
+            list.Add(entry);
+        }
+    }
+
+    private static Entry[] EntriesAt(string key)
+    {
+        lock (_gate)
+            return _entries.TryGetValue(key, out var list) ? list.ToArray() : [];
+    }
+
+    // two threads may find the same file first: both keep the asset registered by the first
+    private static TextAsset LoadFile(string key, string file)
+    {
+        var asset = new TextAsset(System.IO.Path.GetFileNameWithoutExtension(file), () => File.ReadAllBytes(file));
+        lock (_gate)
+        {
+            if (_entries.TryGetValue(key, out var list))
+                foreach (var entry in list)
+                    if (entry.Type == typeof(TextAsset))
+                        return (TextAsset)entry.Get();
+            Add(key, new Entry(typeof(TextAsset), asset));
+        }
+        return asset;
     }
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim().TrimStart('/');
 
     private static Dictionary<string, string> Files()
     {
-        if (_files is not null)
-            return _files;
-        _files = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        if (!Directory.Exists(_root))
-            return _files;
-        foreach (var file in Directory.EnumerateFiles(_root, "*", SearchOption.AllDirectories))
-        {
-            var relative = System.IO.Path.GetRelativePath(_root, file).Replace('\\', '/');
-            var dot = relative.LastIndexOf('.');
-            var key = dot > relative.LastIndexOf('/') + 1 ? relative[..dot] : relative;
-            _files.TryAdd(key, file);
-        }
-        return _files;
+        lock (_gate)
+            return _files ??= Scan(_root);
     }
 
-    private sealed class Entry(Type type, Func<object> create)
+    private static Dictionary<string, string> Scan(string root)
     {
-        public Type Type { get; } = type;
+        var files = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        if (!Directory.Exists(root))
+            return files;
+        foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+        {
+            var relative = System.IO.Path.GetRelativePath(root, file).Replace('\\', '/');
+            var dot = relative.LastIndexOf('.');
+            var key = dot > relative.LastIndexOf('/') + 1 ? relative[..dot] : relative;
+            files.TryAdd(key, file);
+        }
+        return files;
+    }
 
-        public object? Value { get; set; }
+    private sealed class Entry
+    {
+        // a failed build is tried again on the next load; racing builds keep the first finished
+        private readonly Lazy<object> _value;
 
-        public object Get() => Value ??= create();
+        public Entry(Type type, Func<object> create)
+        {
+            Type = type;
+            _value = new Lazy<object>(create, LazyThreadSafetyMode.PublicationOnly);
+        }
+
+        public Entry(Type type, object value)
+        {
+            Type = type;
+            _value = new Lazy<object>(value);
+        }
+
+        public Type Type { get; }
+
+        public object Get() => _value.Value;
     }
 }

@@ -31,7 +31,7 @@ public sealed class SpriteAtlas
     /// <summary>The sprite named <paramref name="name"/>, building every page on the first call.</summary>
     public Sprite? Get(string name)
     {
-        _sprites ??= Build();
+        LazyInitializer.EnsureInitialized(ref _sprites, Build);
         return _sprites.GetValueOrDefault(name);
     }
 
