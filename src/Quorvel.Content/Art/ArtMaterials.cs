@@ -35,7 +35,11 @@ public static class ArtMaterials
     public static Material BlobShadow => LazyInitializer.EnsureInitialized(ref _shadow, () => new Material("BlobShadow") { RenderMode = RenderMode.Multiply, Lit = false });
 
     /// <summary>A car body material in <paramref name="paint"/>; materials are kept per colour so cars of one colour share.</summary>
-    public static Material CarPaint(Color paint) => Paints.TryGetValue(paint, out var m) ? m : Paints[paint] = new Material("CarPaint") { Color = paint };
+    public static Material CarPaint(Color paint)
+    {
+        lock (Paints)
+            return Paints.TryGetValue(paint, out var m) ? m : Paints[paint] = new Material("CarPaint") { Color = paint };
+    }
 
     private static readonly Dictionary<Color, Material> Paints = new();
 

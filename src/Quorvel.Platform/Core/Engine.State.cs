@@ -58,6 +58,17 @@ public sealed partial class Engine
 
     internal float ListenerVolume { get; set; } = 1f;
 
+    /// <summary>The registrations this engine loads from, shared with the engine it was made after until either changes them.</summary>
+    internal ResourceTable ResourceTable { get; private set; } = new(Resources.DefaultRoot);
+
+    /// <summary>This engine's own table, copied first when it is still shared.</summary>
+    internal ResourceTable OwnResources()
+    {
+        if (ResourceTable.IsShared)
+            ResourceTable = ResourceTable.Copy();
+        return ResourceTable;
+    }
+
     internal void RaiseLayerChanged(GameObject target) => LayerChanged?.Invoke(target);
 
     internal void Seed(int seed)
@@ -80,5 +91,7 @@ public sealed partial class Engine
             IsSeeded = true;
         }
         Services.CarryOver(previous.Services);
+        ResourceTable = previous.ResourceTable;
+        ResourceTable.IsShared = true;
     }
 }
