@@ -58,6 +58,11 @@ public sealed partial class Engine
 
     internal float ListenerVolume { get; set; } = 1f;
 
+    internal IAudioBackend AudioBackend { get; set; } = new NullAudioBackend();
+
+    /// <summary>The last lines logged while this engine was current (the report's "log").</summary>
+    internal Queue<string> LogTail { get; private set; } = new();
+
     /// <summary>The registrations this engine loads from, shared with the engine it was made after until either changes them.</summary>
     internal ResourceTable ResourceTable { get; private set; } = new(Resources.DefaultRoot);
 
@@ -85,12 +90,14 @@ public sealed partial class Engine
         Language = previous.Language;
         Application.OpenUrl = previous.Application.OpenUrl;
         Screen.TakeListenersFrom(previous.Screen);
+        AudioBackend = previous.AudioBackend;
         if (previous.IsSeeded)
         {
             Random = previous.Random;
             IsSeeded = true;
         }
         Services.CarryOver(previous.Services);
+        LogTail = Debug.CopyTail(previous.LogTail);
         ResourceTable = previous.ResourceTable;
         ResourceTable.IsShared = true;
     }
