@@ -30,8 +30,8 @@ public sealed partial class Engine
     /// <summary>The random stream behind <see cref="Rng"/>.</summary>
     public Random Random { get; private set; } = new();
 
-    /// <summary>True once <see cref="Rng.Seed"/> made this engine's draws repeatable.</summary>
-    internal bool IsSeeded { get; private set; }
+    /// <summary>The seed <see cref="Rng.Seed"/> gave, or null for an unrepeatable stream.</summary>
+    internal int? Seeded { get; private set; }
 
     /// <summary>The key-value store behind <see cref="Platform.Prefs"/>, or null before one is opened.</summary>
     public KeyValueStore? Prefs { get; internal set; }
@@ -79,7 +79,7 @@ public sealed partial class Engine
     internal void Seed(int seed)
     {
         Random = new Random(seed);
-        IsSeeded = true;
+        Seeded = seed;
     }
 
     // what a host sets up before it makes its engine (store, folders, services) carries over to the new one
@@ -91,11 +91,8 @@ public sealed partial class Engine
         Application.OpenUrl = previous.Application.OpenUrl;
         Screen.TakeListenersFrom(previous.Screen);
         AudioBackend = previous.AudioBackend;
-        if (previous.IsSeeded)
-        {
-            Random = previous.Random;
-            IsSeeded = true;
-        }
+        if (previous.Seeded is int seed)
+            Seed(seed); // the same draws again, from a stream of its own
         Services.CarryOver(previous.Services);
         LogTail = Debug.CopyTail(previous.LogTail);
         ResourceTable = previous.ResourceTable;

@@ -20,9 +20,8 @@ public sealed partial class Engine
 
     /// <summary>
     /// Creates an engine and makes it the current one of this flow; time and input start from zero. The
-    /// set-up of the engine current before (preferences, writable folder, language, window listeners, seeded
-    /// random source and
-    /// <see cref="IInheritedState"/> services) carries over.
+    /// set-up of the engine current before carries over: preferences, writable folder, language, window
+    /// listeners, sound device, random seed, resource table and <see cref="IInheritedState"/> services.
     /// </summary>
     public Engine()
     {
