@@ -18,35 +18,42 @@ internal static class StageRunBenchmarks
     public static Measurement Parallel()
     {
         Run(1, frames: 300); // compiles the game's code before anything is timed
-        double wallMs = 0;
+        var last = default(Measurement);
         foreach (int count in (ReadOnlySpan<int>)[1, 4, 8])
         {
-            wallMs = Run(count, Frames);
+            last = Run(count, Frames);
             double simulated = Frames * GameHost.FixedFrameSeconds;
-            double perRun = simulated / (wallMs / 1000.0);
+            double perRun = simulated / (last.MedianMs / 1000.0);
             Console.WriteLine($"  {count} run(s) on {count} thread(s): {perRun * count:0} simulated s per wall s in all, " +
-                              $"{perRun:0} per run ({wallMs / 1000.0:0.00} s wall for {simulated:0} s each)");
+                              $"{perRun:0} per run ({last.MedianMs / 1000.0:0.00} s wall for {simulated:0} s each)");
         }
-        return new Measurement(wallMs, wallMs, 0);
+        return last;
     }
 
-    // every thread builds its run first; the clock covers only the frames, from the common start to the last finish
-    private static double Run(int count, int frames)
+    // every thread builds its run first; the clock covers only the frames, from the common start to the last
+    // finish; the figures are the batch's wall time and the bytes one run allocates a frame
+    private static Measurement Run(int count, int frames)
     {
+        var runs = new HeadlessStageRun[count];
         using var ready = new Barrier(count + 1);
         var threads = Enumerable.Range(0, count).Select(i => new Thread(() =>
         {
-            using var run = new HeadlessStageRun(1 + i % 8, InputScript.Parse(_drive), seed: i);
+            runs[i] = new HeadlessStageRun(1 + i % 8, InputScript.Parse(_drive), seed: i);
             ready.SignalAndWait();
             for (int f = 0; f < frames; f++)
-                run.Step();
+                runs[i].Step();
         })).ToArray();
         foreach (var thread in threads)
             thread.Start();
         ready.SignalAndWait();
+        long before = GC.GetTotalAllocatedBytes(precise: true);
         var clock = Stopwatch.StartNew();
         foreach (var thread in threads)
             thread.Join();
-        return clock.Elapsed.TotalMilliseconds;
+        double wallMs = clock.Elapsed.TotalMilliseconds;
+        long perFrame = (GC.GetTotalAllocatedBytes(precise: true) - before) / ((long)count * frames);
+        foreach (var run in runs)
+            run.Dispose();
+        return new Measurement(wallMs, wallMs, perFrame);
     }
 }
