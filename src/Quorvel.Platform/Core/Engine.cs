@@ -11,7 +11,11 @@ public sealed partial class Engine
     /// <summary>Most fixed steps one frame may run; a longer stall slows the game instead of freezing it.</summary>
     public const int MaxFixedStepsPerFrame = 5;
 
-    private static readonly AsyncLocal<Engine?> _current = new();
+    // the engine follows the async flow; the runtime reports every change of it on a thread, including a
+    // switch of flow, so a thread-static copy is always the same and reads cost no more than a field
+    private static readonly AsyncLocal<Engine?> _current = new(static change => _onThisThread = change.CurrentValue);
+
+    [ThreadStatic] private static Engine? _onThisThread;
 
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
@@ -26,7 +30,7 @@ public sealed partial class Engine
     public Engine()
     {
         Screen = new ScreenState(Application);
-        if (_current.Value is { } previous)
+        if (_onThisThread is { } previous)
             TakeSetupFrom(previous);
         _current.Value = this;
         Scenes = new SceneManager();
@@ -36,10 +40,10 @@ public sealed partial class Engine
     /// The engine every static facade (find, time, input) talks to in this thread or async flow; one is
     /// made on first use when none was entered.
     /// </summary>
-    public static Engine Current => _current.Value ?? new Engine();
+    public static Engine Current => _onThisThread ?? new Engine();
 
     /// <summary>The engine current in this thread or async flow, or null; unlike <see cref="Current"/> it makes none.</summary>
-    public static Engine? Ambient => _current.Value;
+    public static Engine? Ambient => _onThisThread;
 
     /// <summary>
     /// Makes this engine current for the calling flow until the scope is disposed, which brings back the
@@ -47,7 +51,7 @@ public sealed partial class Engine
     /// </summary>
     public EngineScope Enter()
     {
-        var previous = _current.Value;
+        var previous = _onThisThread;
         _current.Value = this;
         return new EngineScope(previous);
     }

@@ -50,6 +50,26 @@ public class EngineIsolationTests
     }
 
     [Fact]
+    public async Task TheCurrentEngineFollowsItsFlowOntoOtherThreads()
+    {
+        var mine = Helper.NewEngine();
+        Assert.Same(mine, await Task.Run(() => Engine.Current));
+        var other = new Engine();
+        using (mine.Enter())
+        {
+            await Task.Delay(1);
+            Assert.Same(mine, Engine.Current);
+            Assert.Same(other, await Task.Run(() =>
+            {
+                using (other.Enter())
+                    return Engine.Current;
+            }));
+            Assert.Same(mine, Engine.Current);
+        }
+        Assert.Same(other, Engine.Current);
+    }
+
+    [Fact]
     public async Task AFlowWithoutAnEngineMakesItsOwnOnFirstUse()
     {
         var mine = Helper.NewEngine();
