@@ -36,9 +36,7 @@ public abstract class GameHost
     public void Run(Engine engine, HostOptions options)
     {
         using (engine.Enter())
-            BeforeRun(options);
-        foreach (var error in options.Script?.Errors ?? [])
-            Debug.LogWarning(error);
+            Start(options);
         _clock.Start();
         _last = 0;
         for (int frame = 0; options.Frames <= 0 || frame < options.Frames; frame++)
@@ -50,6 +48,13 @@ public abstract class GameHost
         }
         using (engine.Enter())
             Finish(engine, options);
+    }
+
+    private void Start(HostOptions options)
+    {
+        BeforeRun(options);
+        foreach (var error in options.Script?.Errors ?? [])
+            Debug.LogWarning(error);
     }
 
     private void RunFrame(Engine engine, HostOptions options, int frame)

@@ -10,17 +10,16 @@ namespace Quorvel.Platform;
 /// </summary>
 public static class StateReport
 {
-    private static List<(string Key, Func<JsonNode?> Build)> Sections =>
-        Engine.Current.Services.GetOrCreate<List<(string Key, Func<JsonNode?> Build)>>();
+    private static Sections Current => Engine.Current.Services.GetOrCreate<Sections>();
 
     /// <summary>Adds or replaces the section <paramref name="key"/>; the builder runs at each report.</summary>
     public static void AddSection(string key, Func<JsonNode?> build)
     {
-        Sections.RemoveAll(s => s.Key == key);
-        Sections.Add((key, build));
+        Current.RemoveAll(s => s.Key == key);
+        Current.Add((key, build));
     }
 
-    public static void RemoveSection(string key) => Sections.RemoveAll(s => s.Key == key);
+    public static void RemoveSection(string key) => Current.RemoveAll(s => s.Key == key);
 
     public static JsonObject Build()
     {
@@ -33,7 +32,7 @@ public static class StateReport
             ["views"] = new JsonArray(),
             ["log"] = new JsonArray(Debug.Tail(20).Select(l => (JsonNode?)JsonValue.Create(l)).ToArray()),
         };
-        foreach (var (key, build) in Sections)
+        foreach (var (key, build) in Current)
         {
             try
             {
@@ -55,4 +54,6 @@ public static class StateReport
             Directory.CreateDirectory(folder);
         File.WriteAllText(path, text);
     }
+
+    private sealed class Sections : List<(string Key, Func<JsonNode?> Build)>;
 }
