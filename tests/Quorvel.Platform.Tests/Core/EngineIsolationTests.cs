@@ -104,4 +104,18 @@ public class EngineIsolationTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void ANewEngineLoadsTheResourcesBeforeItAndRegistersItsOwnApart()
+    {
+        var first = Helper.NewEngine();
+        Resources.Clear();
+        Resources.Register("Test/Sign", "first");
+        new Engine();
+        Assert.Equal("first", Resources.Load<string>("Test/Sign"));
+        Resources.Register("Test/Sign", "second");
+        Assert.Equal("second", Resources.Load<string>("Test/Sign"));
+        using (first.Enter())
+            Assert.Equal("first", Resources.Load<string>("Test/Sign"));
+    }
 }
