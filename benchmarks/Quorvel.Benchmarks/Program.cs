@@ -20,6 +20,8 @@ public static class Program
         ["player-car-lot-second"] = PlayerCarBenchmarks.Second,
         ["tweens-1k"] = TweenBenchmarks.ThousandTweens,
         ["render-showcase"] = RenderBenchmarks.Showcase,
+        ["stage-runs-parallel"] = StageRunBenchmarks.Parallel,
+        ["engine-current"] = EngineCurrentBenchmarks.Current,
     };
 
     public static int Main(string[] args)

@@ -1,13 +1,23 @@
 namespace Quorvel.Game;
 
-/// <summary>What the command line asked the game to open directly (a stage and a mode), if anything.</summary>
+/// <summary>What the command line asked the current engine's game to open directly (a stage and a mode), if anything.</summary>
 public static class Launch
 {
     /// <summary>Stage number from <c>--stage</c>, or 0.</summary>
-    public static int Stage { get; set; }
+    public static int Stage
+    {
+        get => Asked.Stage;
+        set => Asked.Stage = value;
+    }
 
     /// <summary>"stage", "challenge" or "multi" from <c>--mode</c>.</summary>
-    public static string Mode { get; set; } = "stage";
+    public static string Mode
+    {
+        get => Asked.Mode;
+        set => Asked.Mode = value;
+    }
+
+    private static Request Asked => Platform.Engine.Current.Services.GetOrCreate<Request>();
 
     public static GameMode GameMode => Mode switch
     {
@@ -18,4 +28,13 @@ public static class Launch
 
     /// <summary>True when the command line asked for a stage (or the challenge, which has no number).</summary>
     public static bool HasStage => Stage > 0 || GameMode == GameMode.GM_CHALLENGE;
+
+    private sealed class Request : Platform.IInheritedState
+    {
+        public int Stage { get; set; }
+
+        public string Mode { get; set; } = "stage";
+
+        public object CopyForNewEngine() => MemberwiseClone();
+    }
 }

@@ -1,6 +1,6 @@
 namespace Quorvel.Platform;
 
-/// <summary>Single-line diagnostics to standard output, the log file and a short in-memory tail.</summary>
+/// <summary>Single-line diagnostics to standard output, the log file and a short in-memory tail; one for the process, safe from any thread.</summary>
 public static class Debug
 {
     private const int TailLength = 200;
@@ -8,8 +8,17 @@ public static class Debug
     private static readonly object _gate = new();
     private static StreamWriter? _file;
 
-    /// <summary>When set, exceptions reported through <see cref="LogException"/> are thrown again (tests).</summary>
-    public static bool RethrowExceptions { get; set; }
+    private static readonly AsyncLocal<bool> _rethrow = new();
+
+    /// <summary>
+    /// When set, exceptions reported through <see cref="LogException"/> in this thread or async flow are
+    /// thrown again (tests, which run side by side, each choose their own).
+    /// </summary>
+    public static bool RethrowExceptions
+    {
+        get => _rethrow.Value;
+        set => _rethrow.Value = value;
+    }
 
     /// <summary>When false, lines go only to the log file and the tail (quiet test runs).</summary>
     public static bool WriteToConsole { get; set; } = true;
@@ -51,21 +60,40 @@ public static class Debug
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(exception).Throw();
     }
 
-    /// <summary>The last lines logged, oldest first.</summary>
+    /// <summary>
+    /// The last lines logged, oldest first: those of the current engine and the engines it was made after,
+    /// or of the whole process outside any engine.
+    /// </summary>
     public static IReadOnlyList<string> Tail(int count)
     {
+        var tail = Engine.Ambient?.LogTail ?? _tail;
         lock (_gate)
-            return _tail.Skip(Math.Max(0, _tail.Count - count)).ToArray();
+            return tail.Skip(Math.Max(0, tail.Count - count)).ToArray();
+    }
+
+    /// <summary>A copy of <paramref name="tail"/> for an engine made after the one that owns it.</summary>
+    internal static Queue<string> CopyTail(Queue<string> tail)
+    {
+        lock (_gate)
+            return new Queue<string>(tail);
+    }
+
+    private static void Keep(Queue<string> tail, string line)
+    {
+        tail.Enqueue(line);
+        if (tail.Count > TailLength)
+            tail.Dequeue();
     }
 
     private static void Write(string prefix, object? message)
     {
         string line = prefix + (message?.ToString() ?? "null").ReplaceLineEndings(" ");
+        var engineTail = Engine.Ambient?.LogTail;
         lock (_gate)
         {
-            _tail.Enqueue(line);
-            if (_tail.Count > TailLength)
-                _tail.Dequeue();
+            Keep(_tail, line);
+            if (engineTail is not null)
+                Keep(engineTail, line);
             _file?.WriteLine(line);
         }
         if (WriteToConsole)

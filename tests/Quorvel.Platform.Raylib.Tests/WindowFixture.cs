@@ -5,7 +5,8 @@ namespace Quorvel.Platform.Raylib.Tests;
 /// xvfb-run; without a display the checks return early.
 /// </summary>
 /// <summary>Every class that draws shares the one window: closing a GL window and opening another mid-run is not safe.</summary>
-[CollectionDefinition(Name)]
+// the window and its GL state belong to the process: nothing else runs beside these
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection : ICollectionFixture<WindowFixture>
 {
     public const string Name = "Window";

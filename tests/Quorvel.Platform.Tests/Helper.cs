@@ -6,7 +6,14 @@ namespace Quorvel.Platform.Tests;
 internal class Recorder : Component
 {
     /// <summary>Where new recorders write; set it before adding them (Awake runs inside AddComponent).</summary>
-    public static List<string> Next = new();
+    // one per test flow: tests of other classes run beside this one
+    private static readonly AsyncLocal<List<string>?> _next = new();
+
+    public static List<string> Next
+    {
+        get => _next.Value ??= new();
+        set => _next.Value = value;
+    }
 
     public List<string> Journal = Next;
     public Action<Recorder>? OnUpdate;

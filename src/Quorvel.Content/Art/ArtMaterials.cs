@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -12,30 +13,35 @@ public static class ArtMaterials
     private static Material? _vertexLit, _asphalt, _grass, _shadow;
 
     /// <summary>Plain vertex colours, lit (most props).</summary>
-    public static Material VertexLit => _vertexLit ??= new Material("VertexLit");
+    public static Material VertexLit => EnsureInitialized(ref _vertexLit, () => new Material("VertexLit"));
 
     /// <summary>Lot surface: vertex colours over a fine grit, one repeat every four metres.</summary>
-    public static Material Asphalt => _asphalt ??= new Material("Asphalt")
+    public static Material Asphalt => EnsureInitialized(ref _asphalt, () => new Material("Asphalt")
     {
         MainTexture = GroundTexture.Speckle("AsphaltGrit", 256, 11, 0.12f),
         RenderQueue = GroundQueue,
-    };
+    });
 
-    public static Material Grass => _grass ??= new Material("Grass")
+    public static Material Grass => EnsureInitialized(ref _grass, () => new Material("Grass")
     {
         MainTexture = GroundTexture.Speckle("GrassBlades", 128, 23, 0.35f),
         TextureScale = new Vector2(2f, 2f),
         RenderQueue = GroundQueue,
-    };
+    });
 
     /// <summary>Drawn after what stands on it, so the ground hidden under cars and walls is never shaded.</summary>
     public const int GroundQueue = 1;
 
     /// <summary>Blob shadows under cars: multiplies the ground.</summary>
-    public static Material BlobShadow => _shadow ??= new Material("BlobShadow") { RenderMode = RenderMode.Multiply, Lit = false };
+    public static Material BlobShadow =>
+        EnsureInitialized(ref _shadow, () => new Material("BlobShadow") { RenderMode = RenderMode.Multiply, Lit = false });
 
     /// <summary>A car body material in <paramref name="paint"/>; materials are kept per colour so cars of one colour share.</summary>
-    public static Material CarPaint(Color paint) => Paints.TryGetValue(paint, out var m) ? m : Paints[paint] = new Material("CarPaint") { Color = paint };
+    public static Material CarPaint(Color paint)
+    {
+        lock (Paints)
+            return Paints.TryGetValue(paint, out var m) ? m : Paints[paint] = new Material("CarPaint") { Color = paint };
+    }
 
     private static readonly Dictionary<Color, Material> Paints = new();
 

@@ -54,9 +54,12 @@ public static class CarBuilder
     /// <summary>The body mesh of a model; <paramref name="far"/> gives its stand-in for a distance (<see cref="MeshRenderer.FarMesh"/>).</summary>
     public static Mesh BodyMesh(CarDesign spec, bool far = false)
     {
-        if (!_bodies.TryGetValue((spec.Name, far), out var mesh))
-            _bodies[(spec.Name, far)] = mesh = CarBody.Build(spec, far);
-        return mesh;
+        lock (_bodies)
+        {
+            if (!_bodies.TryGetValue((spec.Name, far), out var mesh))
+                _bodies[(spec.Name, far)] = mesh = CarBody.Build(spec, far);
+            return mesh;
+        }
     }
 
     private static GameObject Part(GameObject root, string name, Mesh mesh, Material material, Mesh? far = null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -13,11 +14,12 @@ public static class Effects
     private static Material? _opaque, _glow;
 
     // one white cube for every effect: the material and the particle colours tell them apart
-    private static Mesh Cube => _cube ??= ArtKit.Box(Vector3.One, Color.White);
+    private static Mesh Cube => EnsureInitialized(ref _cube, () => ArtKit.Box(Vector3.One, Color.White));
 
-    private static Material Opaque => _opaque ??= new Material("Particles");
+    private static Material Opaque => EnsureInitialized(ref _opaque, () => new Material("Particles"));
 
-    private static Material Glow => _glow ??= new Material("ParticlesGlow") { RenderMode = RenderMode.Transparent, Lit = false };
+    private static Material Glow =>
+        EnsureInitialized(ref _glow, () => new Material("ParticlesGlow") { RenderMode = RenderMode.Transparent, Lit = false });
 
     /// <summary>Grey and orange chips thrown off the ground where a car hit something.</summary>
     public static GameObject CrashBurst() => Make("Effect_Crash", Cube, Opaque, p =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -11,15 +12,15 @@ public static class Props
 {
     private static Mesh? _cone, _coneFar, _barrier, _tree, _bush, _post;
 
-    public static Mesh ConeMesh => _cone ??= BuildCone(10);
+    public static Mesh ConeMesh => EnsureInitialized(ref _cone, () => BuildCone(10));
 
     /// <summary>The cone seen from afar (<see cref="MeshRenderer.FarMesh"/>): six sides.</summary>
-    public static Mesh ConeFarMesh => _coneFar ??= BuildCone(6);
+    public static Mesh ConeFarMesh => EnsureInitialized(ref _coneFar, () => BuildCone(6));
 
     public static GameObject TrafficCone() => Make("Object_Cone", ConeMesh, isStatic: true, far: ConeFarMesh);
 
     /// <summary>A red and white jersey barrier two metres long, lying along x.</summary>
-    public static GameObject Barrier() => Make("Object_Barrier", _barrier ??= BuildBarrier(), isStatic: true);
+    public static GameObject Barrier() => Make("Object_Barrier", EnsureInitialized(ref _barrier, BuildBarrier), isStatic: true);
 
     /// <summary>A concrete wall of <paramref name="length"/> metres along x with a lighter cap.</summary>
     public static GameObject Wall(float length)
@@ -54,14 +55,14 @@ public static class Props
     public static GameObject Kerb(string name, float length) =>
         Make(name, KerbMesh(length), isStatic: true, far: KerbMesh(length, far: true));
 
-    public static GameObject Tree() => Make("Tree", _tree ??= BuildTree(), isStatic: true);
+    public static GameObject Tree() => Make("Tree", EnsureInitialized(ref _tree, BuildTree), isStatic: true);
 
-    public static GameObject Bush() => Make("Bush", _bush ??= BuildBush(), isStatic: true);
+    public static GameObject Bush() => Make("Bush", EnsureInitialized(ref _bush, BuildBush), isStatic: true);
 
     /// <summary>A boom gate: a post and an arm "Bar" that the animator lifts while "isOpen" is true.</summary>
     public static GameObject BarrierGate(float armLength = 4f)
     {
-        var gate = Make("Object_Gate", _post ??= BuildPost(), isStatic: false);
+        var gate = Make("Object_Gate", EnsureInitialized(ref _post, BuildPost), isStatic: false);
         var bar = new MeshBuilder();
         for (int i = 0; i < 8; i++)
             ArtKit.Box(bar, new Vector3(armLength * (i + 0.5f) / 8, 0, 0), new Vector3(armLength / 8, 0.1f, 0.1f),

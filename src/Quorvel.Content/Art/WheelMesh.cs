@@ -24,8 +24,16 @@ public static class WheelMesh
 
     private static Mesh Build(float radius, float width, int outward, bool far)
     {
-        if (_cache.TryGetValue((radius, width, outward, far), out var mesh))
+        lock (_cache)
+        {
+            if (!_cache.TryGetValue((radius, width, outward, far), out var mesh))
+                _cache[(radius, width, outward, far)] = mesh = Make(radius, width, outward, far);
             return mesh;
+        }
+    }
+
+    private static Mesh Make(float radius, float width, int outward, bool far)
+    {
         var b = new MeshBuilder();
         int sides = far ? 8 : 10;
         // the flat under the eight-sided tyre sits where the ten-sided one has it, on the ground
@@ -36,7 +44,7 @@ public static class WheelMesh
             if (outward == 0 || side == outward)
                 Rim(b, side, radius, width, sides);
         string suffix = (outward switch { < 0 => "_L", > 0 => "_R", _ => "" }) + (far ? "_Far" : "");
-        return _cache[(radius, width, outward, far)] = b.Build($"Wheel_{radius:0.00}_{width:0.00}{suffix}");
+        return b.Build($"Wheel_{radius:0.00}_{width:0.00}{suffix}");
     }
 
     // a silver disc with five dark pockets between the spokes: cheap, and the turning shows

@@ -34,7 +34,11 @@ internal sealed class LobbyTour : Component
         ("car-pictures", _ => CarSheet()),
     ];
 
-    private static GameObject? _sheet;
+    private static GameObject? _sheet
+    {
+        get => Engine.Current.Services.Get<Sheet>()?.Card;
+        set => Engine.Current.Services.Set(value is null ? null : new Sheet(value));
+    }
 
     private int _frame, _step = -1;
 
@@ -88,4 +92,6 @@ internal sealed class LobbyTour : Component
         if (tab < settings.tabs.Length)
             settings.tabs[tab].IsOn = true;
     }
+
+    private sealed record Sheet(GameObject Card);
 }

@@ -13,7 +13,11 @@ internal static partial class UIGalleryScene
 {
     public const string Path = "Dev/UIGallery";
 
-    private static Text? _status;
+    private static Text? _status
+    {
+        get => Engine.Current.Services.Get<Status>()?.Label;
+        set => Engine.Current.Services.Set(value is null ? null : new Status(value));
+    }
 
     public static void Build()
     {
@@ -61,4 +65,6 @@ internal static partial class UIGalleryScene
         };
         UIManager.Instance.Show<MessagePopup>(options);
     }
+
+    private sealed record Status(Text Label);
 }

@@ -10,6 +10,7 @@ namespace Quorvel.Content;
 public static class SoundBank
 {
     private static Dictionary<string, Lazy<AudioClip>>? _clips;
+    private static readonly object _gate = new();
 
     private static readonly (string Path, Func<float[]> Make, int Channels)[] _sounds =
     [
@@ -41,8 +42,17 @@ public static class SoundBank
     /// <summary>Registers each sound as an <see cref="AudioClip"/> resource and starts synthesising them.</summary>
     public static void Register()
     {
-        if (_clips is null)
+        foreach (var (path, clip) in Clips())
+            Resources.Register(path, () => clip.Value);
+    }
+
+    // made once for the process, by whichever engine registers first
+    private static Dictionary<string, Lazy<AudioClip>> Clips()
+    {
+        lock (_gate)
         {
+            if (_clips is not null)
+                return _clips;
             _clips = _sounds.ToDictionary(s => s.Path, s => new Lazy<AudioClip>(() => Build(s.Path)));
             var clips = _clips.Values.ToArray();
             Task.Run(() =>
@@ -50,9 +60,8 @@ public static class SoundBank
                 foreach (var clip in clips)
                     _ = clip.Value;
             });
+            return _clips;
         }
-        foreach (var (path, clip) in _clips)
-            Resources.Register(path, () => clip.Value);
     }
 
     /// <summary>Synthesises the sound at <paramref name="path"/> now (tests and tools; the game loads through resources).</summary>

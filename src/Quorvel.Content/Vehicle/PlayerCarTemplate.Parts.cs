@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Game;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -17,9 +18,9 @@ public static partial class PlayerCarTemplate
     /// <summary>The pictures of the left, right and back mirror cameras (shared by every player car).</summary>
     public static RenderTexture[] MirrorTextures =>
     [
-        _left ??= new RenderTexture(MirrorSize.Width, MirrorSize.Height) { Name = "LeftCamera" },
-        _right ??= new RenderTexture(MirrorSize.Width, MirrorSize.Height) { Name = "RightCamera" },
-        _back ??= new RenderTexture(MirrorSize.Width, MirrorSize.Height) { Name = "BackCamera" },
+        EnsureInitialized(ref _left, () => new RenderTexture(MirrorSize.Width, MirrorSize.Height) { Name = "LeftCamera" }),
+        EnsureInitialized(ref _right, () => new RenderTexture(MirrorSize.Width, MirrorSize.Height) { Name = "RightCamera" }),
+        EnsureInitialized(ref _back, () => new RenderTexture(MirrorSize.Width, MirrorSize.Height) { Name = "BackCamera" }),
     ];
 
     /// <summary>Mirror cameras looking back, mirrored like real mirrors; dressing places them per model.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Game;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -35,8 +36,8 @@ internal static class BayTemplates
         area.IsDirection = isDirection;
         area.IsRotate = false;
         var line = Resources.Load<Material>(ParkingArea.NormalMaterialPath);
-        WorldParts.Attach(root, WorldParts.Visual("Direction", _arrow ??= BuildArrow(), false, line), new Vector3(0, 0, 0.6f));
-        WorldParts.Attach(root, WorldParts.Visual("Outline", _outline ??= BuildOutline(), false, line));
+        WorldParts.Attach(root, WorldParts.Visual("Direction", EnsureInitialized(ref _arrow, BuildArrow), false, line), new Vector3(0, 0, 0.6f));
+        WorldParts.Attach(root, WorldParts.Visual("Outline", EnsureInitialized(ref _outline, BuildOutline), false, line));
         foreach (var child in root.GetComponentsInChildren<MeshRenderer>())
             child.CastShadows = false;
         return root;
@@ -44,7 +45,7 @@ internal static class BayTemplates
 
     public static GameObject Turntable()
     {
-        var root = WorldParts.Visual("ParkingArea_Turn", _disc ??= BuildDisc(), false);
+        var root = WorldParts.Visual("ParkingArea_Turn", EnsureInitialized(ref _disc, BuildDisc), false);
         root.GetComponent<MeshRenderer>()!.CastShadows = false;
         WorldParts.Box(root, new Vector3(0, 1f, 0), new Vector3(5.6f, 2f, 5.6f), trigger: true);
         var area = root.AddComponent<ParkingArea>();
@@ -56,7 +57,7 @@ internal static class BayTemplates
     /// <summary>An arch over a 6 m lane along z; driving through its trigger clears the goal.</summary>
     public static GameObject CheckPoint()
     {
-        var root = WorldParts.Visual("CheckPoint", _arch ??= BuildArch(), false);
+        var root = WorldParts.Visual("CheckPoint", EnsureInitialized(ref _arch, BuildArch), false);
         foreach (float x in (ReadOnlySpan<float>)[-3.3f, 3.3f])
             WorldParts.Box(root, new Vector3(x, 1.6f, 0), new Vector3(0.3f, 3.2f, 0.3f));
         var cross = WorldParts.Empty("Cross", root);

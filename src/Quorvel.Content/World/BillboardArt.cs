@@ -1,4 +1,5 @@
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -11,7 +12,7 @@ internal static class BillboardArt
     public const int Cell = 128;
     private static Texture2D? _atlas;
 
-    public static Texture2D Atlas => _atlas ??= Paint();
+    public static Texture2D Atlas => EnsureInitialized(ref _atlas, Paint);
 
     private static Texture2D Paint()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Game;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -22,7 +23,7 @@ internal static class GateTemplate
 
     public static GameObject Build()
     {
-        var root = WorldParts.Visual("Object_Gate", _post ??= BuildPost(), false);
+        var root = WorldParts.Visual("Object_Gate", EnsureInitialized(ref _post, BuildPost), false);
         WorldParts.StandingBox(root, new Vector3(0.4f, 1.2f, 0.4f));
         var arm = WorldParts.Empty("Gate", root, new Vector3(0, 1.0f, 0));
         WorldParts.Kinematic(arm);
@@ -31,7 +32,7 @@ internal static class GateTemplate
         var close = new AnimationClip("Close").Rotation("", (0f, new Vector3(0, 0, OpenAngle)), (SwingSeconds, Vector3.Zero)).Smooth();
         arm.AddComponent<Animator>().Controller = AnimatorController.OpenClose(open, close, GateObject.OpenParameter);
         arm.AddComponent<GateObject>();
-        var bar = WorldParts.Attach(arm, WorldParts.Visual("Bar", _bar ??= BuildBar(), false));
+        var bar = WorldParts.Attach(arm, WorldParts.Visual("Bar", EnsureInitialized(ref _bar, BuildBar), false));
         WorldParts.Box(bar, new Vector3(-ArmLength / 2 - 0.1f, 0, 0), new Vector3(ArmLength, 0.14f, 0.14f));
         bar.Layer = StageLayers.HitObject;
         return root;

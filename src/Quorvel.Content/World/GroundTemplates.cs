@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Game;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -17,9 +18,11 @@ internal static class GroundTemplates
 
     private static Mesh? _asphalt, _grass, _details;
 
-    public static Mesh AsphaltMesh => _asphalt ??= PatchyGround.Build("Asphalt", Tile, Palette.Asphalt, Palette.AsphaltDark, 0.35f, 0.25f);
+    public static Mesh AsphaltMesh =>
+        EnsureInitialized(ref _asphalt, () => PatchyGround.Build("Asphalt", Tile, Palette.Asphalt, Palette.AsphaltDark, 0.35f, 0.25f));
 
-    public static Mesh GrassMesh => _grass ??= PatchyGround.Build("Grass", Tile, Palette.LeafLight, Palette.GrassDark, 0.55f, 0.5f);
+    public static Mesh GrassMesh =>
+        EnsureInitialized(ref _grass, () => PatchyGround.Build("Grass", Tile, Palette.LeafLight, Palette.GrassDark, 0.55f, 0.5f));
 
     public static void Register(string folder)
     {
@@ -49,7 +52,7 @@ internal static class GroundTemplates
     // a manhole, a drain and a couple of old oil stains, so tiles read as a used lot
     private static void Details(GameObject tile)
     {
-        var details = WorldParts.Visual("Details", _details ??= BuildDetails(), true);
+        var details = WorldParts.Visual("Details", EnsureInitialized(ref _details, BuildDetails), true);
         details.GetComponent<MeshRenderer>()!.CastShadows = false;
         WorldParts.Attach(tile, details);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Game;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -14,8 +15,8 @@ internal static class GuideTemplates
 
     public static GameObject Arrow()
     {
-        _paint ??= new Material("GuidePaint") { Lit = false, Color = Color.FromHex("#FFFFFF") };
-        var arrow = WorldParts.Visual("Object_Arrow", _arrow ??= BuildArrow(), false, _paint);
+        EnsureInitialized(ref _paint, () => new Material("GuidePaint") { Lit = false, Color = Color.FromHex("#FFFFFF") });
+        var arrow = WorldParts.Visual("Object_Arrow", EnsureInitialized(ref _arrow, BuildArrow), false, _paint);
         arrow.GetComponent<MeshRenderer>()!.CastShadows = false;
         WorldParts.Box(arrow, new Vector3(0, 0.6f, 0), new Vector3(2.2f, 1.2f, 3.2f), trigger: true);
         arrow.AddComponent<ArrowObject>();

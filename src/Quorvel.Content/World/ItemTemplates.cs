@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Game;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -14,9 +15,9 @@ internal static class ItemTemplates
 
     public static void Register(string folder)
     {
-        Resources.RegisterTemplate(folder + "Item_Coin", () => Item("Item_Coin", ItemType.coin, _coin ??= BuildCoin()));
-        Resources.RegisterTemplate(folder + "Item_Star", () => Item("Item_Star", ItemType.star, _star ??= BuildStar()));
-        Resources.RegisterTemplate(folder + "Item_Life", () => Item("Item_Life", ItemType.life, _heart ??= BuildHeart()));
+        Resources.RegisterTemplate(folder + "Item_Coin", () => Item("Item_Coin", ItemType.coin, EnsureInitialized(ref _coin, BuildCoin)));
+        Resources.RegisterTemplate(folder + "Item_Star", () => Item("Item_Star", ItemType.star, EnsureInitialized(ref _star, BuildStar)));
+        Resources.RegisterTemplate(folder + "Item_Life", () => Item("Item_Life", ItemType.life, EnsureInitialized(ref _heart, BuildHeart)));
     }
 
     private static GameObject Item(string name, ItemType type, Mesh mesh)

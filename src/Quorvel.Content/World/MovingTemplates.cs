@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Game;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -23,7 +24,7 @@ internal static class MovingTemplates
 
     public static GameObject Cart()
     {
-        var cart = WorldParts.Visual("Object_Cart", _cart ??= BuildCart(), false);
+        var cart = WorldParts.Visual("Object_Cart", EnsureInitialized(ref _cart, BuildCart), false);
         WorldParts.Kinematic(cart);
         WorldParts.StandingBox(cart, new Vector3(1.5f, 1.3f, 2.5f));
         cart.Layer = StageLayers.HitObject;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Game;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -27,7 +28,7 @@ internal static class ObstacleTemplates
         Knockable(WorldParts.Visual("Object_Cone", Props.ConeMesh, false, far: Props.ConeFarMesh), new Vector3(0.46f, 0.7f, 0.46f), 4f);
 
     public static GameObject Barrel() =>
-        Knockable(WorldParts.Visual("Object_Barrel", _barrel ??= BuildBarrel(), false), new Vector3(0.62f, 0.95f, 0.62f), 12f);
+        Knockable(WorldParts.Visual("Object_Barrel", EnsureInitialized(ref _barrel, BuildBarrel), false), new Vector3(0.62f, 0.95f, 0.62f), 12f);
 
     private static GameObject Knockable(GameObject go, Vector3 size, float mass)
     {

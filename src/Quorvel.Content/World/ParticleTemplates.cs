@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Game;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -16,10 +17,11 @@ internal static class ParticleTemplates
     private static Mesh? _bit, _puff;
     private static Material? _glow, _fade;
 
-    private static Mesh Bit => _bit ??= ArtKit.Box(Vector3.One, Color.White, Surface.Glow);
-    private static Mesh Puff => _puff ??= ArtKit.Ball(0.5f, Color.White, 3, 6, Surface.Matte);
-    private static Material Glow => _glow ??= new Material("Sparkle") { Lit = false };
-    private static Material Fade => _fade ??= new Material("Fade") { Lit = false, RenderMode = RenderMode.Transparent };
+    private static Mesh Bit => EnsureInitialized(ref _bit, () => ArtKit.Box(Vector3.One, Color.White, Surface.Glow));
+    private static Mesh Puff => EnsureInitialized(ref _puff, () => ArtKit.Ball(0.5f, Color.White, 3, 6, Surface.Matte));
+    private static Material Glow => EnsureInitialized(ref _glow, () => new Material("Sparkle") { Lit = false });
+    private static Material Fade =>
+        EnsureInitialized(ref _fade, () => new Material("Fade") { Lit = false, RenderMode = RenderMode.Transparent });
 
     public static void Register()
     {

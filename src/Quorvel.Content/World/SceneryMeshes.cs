@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -8,20 +9,20 @@ internal static class SceneryMeshes
 {
     private static Mesh? _lamp, _hedge, _fence, _bench, _pillar, _signPost, _signFace, _windmillTower, _windmillBlades;
 
-    public static Mesh Lamp => _lamp ??= BuildLamp();
-    public static Mesh Hedge => _hedge ??= BuildHedge();
-    public static Mesh Fence => _fence ??= BuildFence();
-    public static Mesh Bench => _bench ??= BuildBench();
-    public static Mesh Pillar => _pillar ??= BuildPillar();
-    public static Mesh SignPost => _signPost ??= BuildSignPost();
-    public static Mesh SignFace => _signFace ??= BuildSignFace();
-    public static Mesh WindmillTower => _windmillTower ??= BuildWindmillTower();
-    public static Mesh WindmillBlades => _windmillBlades ??= BuildWindmillBlades();
+    public static Mesh Lamp => EnsureInitialized(ref _lamp, BuildLamp);
+    public static Mesh Hedge => EnsureInitialized(ref _hedge, BuildHedge);
+    public static Mesh Fence => EnsureInitialized(ref _fence, BuildFence);
+    public static Mesh Bench => EnsureInitialized(ref _bench, BuildBench);
+    public static Mesh Pillar => EnsureInitialized(ref _pillar, BuildPillar);
+    public static Mesh SignPost => EnsureInitialized(ref _signPost, BuildSignPost);
+    public static Mesh SignFace => EnsureInitialized(ref _signFace, BuildSignFace);
+    public static Mesh WindmillTower => EnsureInitialized(ref _windmillTower, BuildWindmillTower);
+    public static Mesh WindmillBlades => EnsureInitialized(ref _windmillBlades, BuildWindmillBlades);
 
     private static readonly Mesh?[] _flowers = new Mesh?[3];
 
     /// <summary>A low round bed of leaves dotted with flowers of one of three colours.</summary>
-    public static Mesh FlowerBed(int kind) => _flowers[kind] ??= BuildFlowers(kind);
+    public static Mesh FlowerBed(int kind) => EnsureInitialized(ref _flowers[kind], () => BuildFlowers(kind));
 
     private static Mesh BuildFlowers(int kind)
     {

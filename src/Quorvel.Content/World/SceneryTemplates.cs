@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Game;
 using Quorvel.Platform;
+using static System.Threading.LazyInitializer;
 
 namespace Quorvel.Content;
 
@@ -25,11 +26,11 @@ internal static class SceneryTemplates
 
     public static GameObject Billboard()
     {
-        var root = WorldParts.Visual("Billboard", _frame ??= BuildFrame(), true);
+        var root = WorldParts.Visual("Billboard", EnsureInitialized(ref _frame, BuildFrame), true);
         foreach (float x in (ReadOnlySpan<float>)[-1.5f, 1.5f])
             WorldParts.Box(root, new Vector3(x, BoardBottom / 2, 0.1f), new Vector3(0.25f, BoardBottom, 0.25f));
-        _billboard ??= new Material("Billboard") { MainTexture = BillboardArt.Atlas };
-        var board = WorldParts.Attach(root, WorldParts.Visual("Board", _board ??= BuildBoard(), false, _billboard));
+        EnsureInitialized(ref _billboard, () => new Material("Billboard") { MainTexture = BillboardArt.Atlas });
+        var board = WorldParts.Attach(root, WorldParts.Visual("Board", EnsureInitialized(ref _board, BuildBoard), false, _billboard));
         board.AddComponent<BillboardObject>();
         return root;
     }

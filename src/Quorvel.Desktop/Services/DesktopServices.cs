@@ -3,14 +3,28 @@ using Quorvel.Platform;
 
 namespace Quorvel.Desktop;
 
-/// <summary>Plugs the desktop stand-ins of the outside services into the game.</summary>
+/// <summary>Plugs the desktop stand-ins of the outside services into the current engine's game.</summary>
 public static class DesktopServices
 {
-    public static HouseAds? Ads { get; private set; }
+    public static HouseAds? Ads
+    {
+        get => Installed.Ads;
+        private set => Installed.Ads = value;
+    }
 
-    public static DesktopRatingPopup? Rating { get; private set; }
+    public static DesktopRatingPopup? Rating
+    {
+        get => Installed.Rating;
+        private set => Installed.Rating = value;
+    }
 
-    public static DesktopRemoteConfig? RemoteConfigService { get; private set; }
+    public static DesktopRemoteConfig? RemoteConfigService
+    {
+        get => Installed.RemoteConfig;
+        private set => Installed.RemoteConfig = value;
+    }
+
+    private static StandIns Installed => Engine.Current.Services.GetOrCreate<StandIns>();
 
     /// <summary>Builds the stand-ins from the settings in the writable folder; call once it is open.</summary>
     public static void Install()
@@ -58,5 +72,16 @@ public static class DesktopServices
             Debug.LogWarning($"RemoteConfig: {e.Message} No remote configuration this run.");
             return null;
         }
+    }
+
+    private sealed class StandIns : IInheritedState
+    {
+        public HouseAds? Ads { get; set; }
+
+        public DesktopRatingPopup? Rating { get; set; }
+
+        public DesktopRemoteConfig? RemoteConfig { get; set; }
+
+        public object CopyForNewEngine() => MemberwiseClone();
     }
 }

@@ -42,7 +42,11 @@ public static partial class MetaInfo
     public static readonly int multiReward = 30;
 
     /// <summary>Ghost file picked with the development keys; read only with <see cref="debugRecord"/> on.</summary>
-    public static int multiGhostIndex = -1;
+    public static int multiGhostIndex
+    {
+        get => Quorvel.Platform.Engine.Current.Services.GetOrCreate<GhostChoice>().Index;
+        set => Quorvel.Platform.Engine.Current.Services.GetOrCreate<GhostChoice>().Index = value;
+    }
 
     /// <summary>Fake opponents' names (duplicates included); a random number follows the name.</summary>
     public static readonly IReadOnlyList<string> multiFakeName =
@@ -60,4 +64,9 @@ public static partial class MetaInfo
 
     /// <summary>Fake opponents' nation codes; each names a flag sprite.</summary>
     public static readonly IReadOnlyList<string> multiFakeNation = ["us", "gb", "cc", "ca"];
+
+    private sealed class GhostChoice
+    {
+        public int Index { get; set; } = -1;
+    }
 }

@@ -11,7 +11,7 @@ public static class UUID
     private const long GregorianOffset = 122192928000000000;
     private static readonly DateTime _unixEpoch = new(1970, 1, 1);
 
-    private static long g_nSeed;
+    [ThreadStatic] private static long g_nSeed;
 
     /// <summary>A new 36-character id text in the 8-4-4-4-12 grouping.</summary>
     public static string M_Create_UUID()

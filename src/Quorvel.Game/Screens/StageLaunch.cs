@@ -4,7 +4,11 @@ namespace Quorvel.Game;
 public static class StageLaunch
 {
     /// <summary>Replaces the scene load (tests watch what would be loaded).</summary>
-    internal static Action<int, GameMode>? Override { get; set; }
+    internal static Action<int, GameMode>? Override
+    {
+        get => Platform.Engine.Current.Services.Get<Watch>()?.Load;
+        set => Platform.Engine.Current.Services.Set(value is null ? null : new Watch(value));
+    }
 
     /// <summary>The state of stage index <paramref name="stageIndex"/> when <paramref name="clearedCount"/> stages are cleared.</summary>
     public static StageState StateOf(int stageIndex, int clearedCount)
@@ -30,4 +34,6 @@ public static class StageLaunch
         }
         SceneLoader.Instance.SceneLoad(GameScene.ScenePath, stageNumber, mode, false, null);
     }
+
+    private sealed record Watch(Action<int, GameMode> Load);
 }

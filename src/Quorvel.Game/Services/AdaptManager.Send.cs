@@ -5,7 +5,6 @@ namespace Quorvel.Game;
 
 public sealed partial class AdaptManager
 {
-    private static bool _reportedNoHost;
 
     public void Send(SENDTYPE type) => Post("AdaptSend", Kind(type));
 
@@ -38,9 +37,12 @@ public sealed partial class AdaptManager
         var host = GameServices.Host;
         if (host is null)
         {
-            if (!_reportedNoHost)
+            var services = Engine.Current.Services; // said once per engine
+            if (services.Get<NoHostNoted>() is null)
+            {
                 Debug.Log("AdaptManager: no host layer; outgoing messages are dropped");
-            _reportedNoHost = true;
+                services.Set(new NoHostNoted());
+            }
             return;
         }
         try
@@ -53,4 +55,6 @@ public sealed partial class AdaptManager
             Debug.LogException(e, $"AdaptManager {method}");
         }
     }
+
+    private sealed class NoHostNoted;
 }

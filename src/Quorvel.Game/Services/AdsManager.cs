@@ -32,7 +32,11 @@ public sealed partial class AdsManager : SceneSingleton<AdsManager>
     public DateTime lastAdTime = DateTime.MinValue;
 
     /// <summary>Names the mediation platform in "ad_impression".</summary>
-    public static string AdPlatform { get; set; } = "quorvel-house";
+    public static string AdPlatform
+    {
+        get => Engine.Current.Services.GetOrCreate<PlatformName>().Name;
+        set => Engine.Current.Services.GetOrCreate<PlatformName>().Name = value;
+    }
 
     private IAdMediation? _mediation;
     private bool _reportedNoPlugin;
@@ -111,5 +115,12 @@ public sealed partial class AdsManager : SceneSingleton<AdsManager>
             Debug.Log("AdsManager: no ads plugin; no videos, interstitials or banner");
         _reportedNoPlugin |= plugin is null;
         return plugin;
+    }
+
+    private sealed class PlatformName : IInheritedState
+    {
+        public string Name { get; set; } = "quorvel-house";
+
+        public object CopyForNewEngine() => MemberwiseClone();
     }
 }

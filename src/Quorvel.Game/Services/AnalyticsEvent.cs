@@ -8,17 +8,18 @@ namespace Quorvel.Game;
 /// </summary>
 public static class AnalyticsEvent
 {
-    private static bool _reportedNoSdk;
-
     /// <summary>Hands one event to the analytics SDK; without one the event is dropped.</summary>
     public static void Send(string name, params AnalyticsParameter[] parameters)
     {
         ArgumentNullException.ThrowIfNull(name);
         if (GameServices.Analytics is not { } sdk)
         {
-            if (!_reportedNoSdk)
+            var services = Engine.Current.Services; // said once per engine
+            if (services.Get<NoSdkNoted>() is null)
+            {
                 Debug.Log("AnalyticsEvent: no analytics SDK; events are dropped");
-            _reportedNoSdk = true;
+                services.Set(new NoSdkNoted());
+            }
             return;
         }
         try
@@ -55,4 +56,6 @@ public static class AnalyticsEvent
     /// <summary>"popup_rate": the rating popup after a stage clear closed with <paramref name="result"/>.</summary>
     public static void PopupRate(RateChoice result) =>
         Send("popup_rate", TimeStamp(), AnalyticsParameter.Text("result", result.ToString()));
+
+    private sealed class NoSdkNoted;
 }

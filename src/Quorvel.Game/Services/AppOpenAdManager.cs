@@ -14,8 +14,6 @@ public sealed partial class AppOpenAdManager
     /// <summary>How long a loaded ad may wait before it is too old to show.</summary>
     public static readonly TimeSpan MaxAdAge = TimeSpan.FromHours(4.0);
 
-    private static AppOpenAdManager? _instance;
-
     /// <summary>The ad ready to show.</summary>
     public IAppOpenAd? ad;
 
@@ -29,13 +27,13 @@ public sealed partial class AppOpenAdManager
 
     private AppOpenAdManager() => MainThread.Attach();
 
-    public static AppOpenAdManager Instance => _instance ??= new AppOpenAdManager();
+    public static AppOpenAdManager Instance => Engine.Current.Services.GetOrAdd(static () => new AppOpenAdManager());
 
     /// <summary>An ad is loaded and younger than <see cref="MaxAdAge"/>.</summary>
     public bool IsAdAvailable => ad is not null && UtcNow() - loadTime < MaxAdAge;
 
     /// <summary>Drops the instance, so the next run (a test) starts without an ad.</summary>
-    internal static void Forget() => _instance = null;
+    internal static void Forget() => Engine.Current.Services.Set<AppOpenAdManager>(null);
 
     public void LoadAd()
     {
@@ -55,7 +53,7 @@ public sealed partial class AppOpenAdManager
     private void OnLoaded(IAppOpenAd? loaded, AdError? error)
     {
         _isLoading = false;
-        if (!ReferenceEquals(_instance, this))
+        if (!ReferenceEquals(Engine.Current.Services.Get<AppOpenAdManager>(), this))
             return; // a load of an earlier run
         if (error is not null || loaded is null)
         {

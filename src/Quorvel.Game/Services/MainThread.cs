@@ -5,39 +5,34 @@ namespace Quorvel.Game;
 
 /// <summary>
 /// Hands work from the outside SDKs' threads to the engine's main thread: posted actions run at the start
-/// of the next frame, in the order they were posted.
+/// of the next frame of the engine they were posted for, in the order they were posted.
 /// </summary>
 public static class MainThread
 {
-    private static readonly ConcurrentQueue<Action> _queue = new();
-    private static Engine? _engine;
-    private static int _threadId = -1;
+    // work posted from a thread that belongs to no engine goes to the one attached last
+    private static Pump? _lastAttached;
 
-    /// <summary>True on the thread that runs the engine's frames.</summary>
-    public static bool IsCurrent => Environment.CurrentManagedThreadId == _threadId;
+    /// <summary>True on the thread that runs the current engine's frames.</summary>
+    public static bool IsCurrent => Environment.CurrentManagedThreadId == (Find()?.ThreadId ?? -1);
 
-    /// <summary>Actions waiting for the next frame.</summary>
-    public static int Pending => _queue.Count;
+    /// <summary>Actions waiting for the current engine's next frame.</summary>
+    public static int Pending => Find()?.Count ?? 0;
 
     /// <summary>Starts pumping posted work on the current engine; call on the main thread.</summary>
     public static void Attach()
     {
         var engine = Engine.Current;
-        if (ReferenceEquals(_engine, engine))
-            return;
-        // work posted for an earlier engine belongs to objects that are gone
-        if (_engine is not null)
-            _queue.Clear();
-        _engine = engine;
-        _threadId = Environment.CurrentManagedThreadId;
-        engine.Hooks.Add(FramePhase.Input, Pump);
+        var pump = engine.Services.GetOrCreate<Pump>();
+        pump.HookInto(engine);
+        pump.ThreadId = Environment.CurrentManagedThreadId;
+        Volatile.Write(ref _lastAttached, pump);
     }
 
     /// <summary>Queues <paramref name="action"/> for the main thread; safe from any thread.</summary>
     public static void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        _queue.Enqueue(action);
+        Target().Enqueue(action);
     }
 
     /// <summary>Queues <paramref name="action"/>, dropped if <paramref name="owner"/> is destroyed by then.</summary>
@@ -45,7 +40,7 @@ public static class MainThread
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(action);
-        _queue.Enqueue(() =>
+        Target().Enqueue(() =>
         {
             if (!owner.IsDestroyed)
                 action();
@@ -61,18 +56,40 @@ public static class MainThread
             Post(action);
     }
 
-    private static void Pump()
+    private static Pump? Find() =>
+        Engine.Ambient is { } engine ? engine.Services.Get<Pump>() : Volatile.Read(ref _lastAttached);
+
+    // work posted before any attach waits in the current engine's queue until it is pumped
+    private static Pump Target() =>
+        Find() ?? Engine.Current.Services.GetOrCreate<Pump>();
+
+    private sealed class Pump : ConcurrentQueue<Action>
     {
-        // only what was queued before this frame: work posting more work waits for the next one
-        for (int count = _queue.Count; count > 0 && _queue.TryDequeue(out var action); count--)
+        private bool _hooked;
+
+        public int ThreadId { get; set; } = -1;
+
+        public void HookInto(Engine engine)
         {
-            try
+            if (_hooked)
+                return;
+            _hooked = true;
+            engine.Hooks.Add(FramePhase.Input, Run);
+        }
+
+        private void Run()
+        {
+            // only what was queued before this frame: work posting more work waits for the next one
+            for (int count = Count; count > 0 && TryDequeue(out var action); count--)
             {
-                action();
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                Debug.LogException(e, "MainThread work");
+                try
+                {
+                    action();
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    Debug.LogException(e, "MainThread work");
+                }
             }
         }
     }

@@ -1,10 +1,15 @@
 using System.Text.Json.Nodes;
+using Quorvel.Platform;
 
 namespace Quorvel.Game;
 
 public partial class GameView
 {
-    private static GameView? _current;
+    private static GameView? _current
+    {
+        get => Engine.Current.Services.Get<GameView>();
+        set => Engine.Current.Services.Set(value);
+    }
 
     // the "stage" section of --report: the run of the game view shown last, while it lives
     private static JsonNode? ReportCurrent() =>

@@ -15,10 +15,20 @@ public sealed class IntroView : ViewBase
     private Image? _imgBg, _imgIcon;
 
     /// <summary>Whether the consent manager is checking the region or showing its popup; false while it is absent.</summary>
-    public static Func<bool> IsConsentPending { get; set; } = () => false;
+    public static Func<bool> IsConsentPending
+    {
+        get => Hooks.IsConsentPending;
+        set => Hooks.IsConsentPending = value;
+    }
 
     /// <summary>Whether the cross-promotion view can be shown; false while it is absent.</summary>
-    public static Func<bool> CanShowMore { get; set; } = () => false;
+    public static Func<bool> CanShowMore
+    {
+        get => Hooks.CanShowMore;
+        set => Hooks.CanShowMore = value;
+    }
+
+    private static Checks Hooks => Engine.Current.Services.GetOrCreate<Checks>();
 
     public static string GetViewName() => nameof(IntroView);
 
@@ -60,5 +70,14 @@ public sealed class IntroView : ViewBase
         if (main.isFirstTime || !CanShowMore())
             return MainScene.GetScenePath();
         return MoreScenePath;
+    }
+
+    private sealed class Checks : IInheritedState
+    {
+        public Func<bool> IsConsentPending { get; set; } = () => false;
+
+        public Func<bool> CanShowMore { get; set; } = () => false;
+
+        public object CopyForNewEngine() => MemberwiseClone();
     }
 }

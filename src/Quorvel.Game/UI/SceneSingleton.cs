@@ -3,41 +3,40 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>
-/// Base of the global managers: one live instance per type, found in the loaded scenes or created under
-/// the persistent "_Managers" object, and initialised once each time it is resolved.
+/// Base of the global managers: one live instance per type and engine, found in the loaded scenes or
+/// created under the persistent "_Managers" object, and initialised once each time it is resolved.
 /// </summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>, new()
 {
     private const string ManagersName = "_Managers";
 
-    private static T? _instance;
-    private static GameObject? _createdObject;
-    private static Engine? _engine;
-
     public static T Instance
     {
         get
         {
-            if (IsAlive(_instance))
-                return _instance!;
+            var slot = Current;
+            if (IsAlive(slot.Instance))
+                return slot.Instance!;
             var found = GameObject.FindObjectOfType<T>();
             if (found is not null)
-                Adopt(found, null);
+                Adopt(slot, found, null);
             else
             {
                 var holder = new GameObject(typeof(T).Name);
                 var created = holder.AddComponent<T>();
                 holder.Transform.SetParent(ManagersObject().Transform, false);
                 GameObject.DontDestroyOnLoad(holder);
-                Adopt(created, holder);
+                Adopt(slot, created, holder);
             }
-            _instance!.Initialize();
-            return _instance;
+            slot.Instance!.Initialize();
+            return slot.Instance;
         }
     }
 
     /// <summary>True when an instance is alive now, without creating one.</summary>
-    public static bool HasInstance => IsAlive(_instance);
+    public static bool HasInstance => IsAlive(Current.Instance);
+
+    private static Slot Current => Engine.Current.Services.GetOrAdd(NewSlot);
 
     /// <summary>Sets the manager up; runs once per resolution of <see cref="Instance"/>.</summary>
     public virtual void Initialize() { }
@@ -45,24 +44,32 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
     /// <summary>Forgets the instance and destroys the object created for it, if any.</summary>
     public virtual void Destroy()
     {
-        _instance = null;
-        if (_createdObject is { IsDestroyed: false })
-            GameObject.DestroyImmediate(_createdObject);
-        _createdObject = null;
+        var slot = Current;
+        slot.Instance = null;
+        if (slot.Created is { IsDestroyed: false })
+            GameObject.DestroyImmediate(slot.Created);
+        slot.Created = null;
     }
 
     private static bool IsAlive(T? instance) =>
-        instance is { IsDestroyed: false } && _engine == Engine.Current && !instance.GameObject.IsDestroyed;
+        instance is { IsDestroyed: false } && !instance.GameObject.IsDestroyed;
 
-    private static void Adopt(T instance, GameObject? created)
+    private static void Adopt(Slot slot, T instance, GameObject? created)
     {
-        _instance = instance;
-        _createdObject = created;
-        if (_engine != Engine.Current)
+        slot.Instance = instance;
+        slot.Created = created;
+    }
+
+    private static Slot NewSlot()
+    {
+        var engine = Engine.Current;
+        var slot = new Slot();
+        engine.Quitting += () =>
         {
-            _engine = Engine.Current;
-            _engine.Quitting += () => _instance?.Destroy();
-        }
+            using (engine.Enter())
+                slot.Instance?.Destroy();
+        };
+        return slot;
     }
 
     private static GameObject ManagersObject()
@@ -77,5 +84,13 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
         managers.Transform.LocalScale = System.Numerics.Vector3.One;
         GameObject.DontDestroyOnLoad(managers);
         return managers;
+    }
+
+    // this manager's instance in one engine
+    private sealed class Slot
+    {
+        public T? Instance { get; set; }
+
+        public GameObject? Created { get; set; }
     }
 }

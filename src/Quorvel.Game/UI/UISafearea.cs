@@ -13,10 +13,7 @@ public sealed class UISafearea : Component
 {
     private const string ScreenScaleText = "1.0|1.0";
 
-    private static Vector2 _defaultResolution;
-    private static Vector2 _scaledResolution;
-    private static Vector2 _shiftValue = new(-1f, -1f);
-    private static Vector2 _screenScale = Vector2.One;
+    private static Fit Run => Engine.Current.Services.GetOrCreate<Fit>();
 
     private CanvasScaler? _canvasScaler;
     private RectTransform? _panel;
@@ -31,51 +28,51 @@ public sealed class UISafearea : Component
     /// <summary>Rectangles outset by the shift.</summary>
     public List<RectTransform> Backgrounds { get => _bg; set => _bg = value; }
 
-    public static Vector2 defaultReferenceResolution => _defaultResolution;
+    public static Vector2 defaultReferenceResolution => Run.DefaultResolution;
 
-    public static Vector2 scaledResolution => _scaledResolution;
+    public static Vector2 scaledResolution => Run.ScaledResolution;
 
-    public static Vector2 shiftValue => _shiftValue;
+    public static Vector2 shiftValue => Run.ShiftValue;
 
-    public static Vector2 screenScale => _screenScale;
+    public static Vector2 screenScale => Run.ScreenScale;
 
     protected override void Awake()
     {
         _canvasScaler ??= GameObject.FindObjectOfType<CanvasScaler>();
         if (_canvasScaler is null)
             return;
-        _screenScale = ParseScale(ScreenScaleText);
-        if (_shiftValue == new Vector2(-1f, -1f))
+        Run.ScreenScale = ParseScale(ScreenScaleText);
+        if (Run.ShiftValue == new Vector2(-1f, -1f))
             ComputeOnce(_canvasScaler.ReferenceResolution, Screen.Size);
-        if (_scaledResolution != _canvasScaler.ReferenceResolution && _scaledResolution != Vector2.Zero)
-            _canvasScaler.ReferenceResolution = _scaledResolution;
+        if (Run.ScaledResolution != _canvasScaler.ReferenceResolution && Run.ScaledResolution != Vector2.Zero)
+            _canvasScaler.ReferenceResolution = Run.ScaledResolution;
         ApplyShift();
     }
 
     internal static void ComputeOnce(Vector2 reference, Vector2 screen)
     {
-        _defaultResolution = reference;
+        Run.DefaultResolution = reference;
         float aspect = screen.Y / screen.X;
-        float s = MathF.Max(1f / _screenScale.X, 1f / _screenScale.Y);
+        float s = MathF.Max(1f / Run.ScreenScale.X, 1f / Run.ScreenScale.Y);
         float referenceAspect = reference.Y / reference.X;
-        _scaledResolution = referenceAspect < aspect
+        Run.ScaledResolution = referenceAspect < aspect
             ? new Vector2(reference.X, s * reference.Y * aspect / referenceAspect)
             : new Vector2(s * reference.X * referenceAspect / aspect, reference.Y);
-        _shiftValue = new Vector2((1f - _screenScale.X) * _scaledResolution.X / 2f,
-            (1f - _screenScale.Y) * _scaledResolution.Y / 2f);
+        Run.ShiftValue = new Vector2((1f - Run.ScreenScale.X) * Run.ScaledResolution.X / 2f,
+            (1f - Run.ScreenScale.Y) * Run.ScaledResolution.Y / 2f);
     }
 
     private void ApplyShift()
     {
         if (_panel is not null)
         {
-            _panel.OffsetMin += _shiftValue;
-            _panel.OffsetMax -= _shiftValue;
+            _panel.OffsetMin += Run.ShiftValue;
+            _panel.OffsetMax -= Run.ShiftValue;
         }
         foreach (var bg in _bg)
         {
-            bg.OffsetMin -= _shiftValue;
-            bg.OffsetMax += _shiftValue;
+            bg.OffsetMin -= Run.ShiftValue;
+            bg.OffsetMax += Run.ShiftValue;
         }
     }
 
@@ -88,10 +85,17 @@ public sealed class UISafearea : Component
     }
 
     /// <summary>Forgets the values of this run (tests start a new run each time).</summary>
-    internal static void ResetForTests()
+    internal static void ResetForTests() => Engine.Current.Services.Set(new Fit());
+
+    // worked out once per engine, on the first safe area that wakes
+    private sealed class Fit
     {
-        _defaultResolution = _scaledResolution = Vector2.Zero;
-        _shiftValue = new Vector2(-1f, -1f);
-        _screenScale = Vector2.One;
+        public Vector2 DefaultResolution { get; set; }
+
+        public Vector2 ScaledResolution { get; set; }
+
+        public Vector2 ShiftValue { get; set; } = new(-1f, -1f);
+
+        public Vector2 ScreenScale { get; set; } = Vector2.One;
     }
 }

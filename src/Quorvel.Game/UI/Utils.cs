@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 /// <summary>Small shared helpers: conversions and the screen aspect ratio.</summary>
 public static partial class Utils
 {
-    private static float _aspectRatio = -1f;
+    private static Aspect Kept => Engine.Current.Services.GetOrCreate<Aspect>();
 
     /// <summary>
     /// Converts a boxed number, a numeric string or a boolean to int32; anything else, a string that is
@@ -30,8 +30,14 @@ public static partial class Utils
     /// <summary>Screen width over height, computed on first use and kept.</summary>
     public static float GetAspectRatio()
     {
-        if (_aspectRatio < 0f)
-            _aspectRatio = Screen.Height > 0 ? (float)Screen.Width / Screen.Height : 16f / 9f;
-        return _aspectRatio;
+        var kept = Kept;
+        if (kept.Ratio < 0f)
+            kept.Ratio = Screen.Height > 0 ? (float)Screen.Width / Screen.Height : 16f / 9f;
+        return kept.Ratio;
+    }
+
+    private sealed class Aspect
+    {
+        public float Ratio { get; set; } = -1f;
     }
 }

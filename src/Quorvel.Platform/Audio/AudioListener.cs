@@ -6,15 +6,13 @@ namespace Quorvel.Platform;
 /// </summary>
 public sealed class AudioListener : Component
 {
-    private static float _volume = 1f;
-
-    /// <summary>Overall volume 0–1 of the sources that listen to it.</summary>
+    /// <summary>Overall volume 0–1 of the current engine's sources that listen to it.</summary>
     public static float Volume
     {
-        get => _volume;
+        get => Engine.Current.ListenerVolume;
         set
         {
-            _volume = Math.Clamp(value, 0f, 1f);
+            Engine.Current.ListenerVolume = Math.Clamp(value, 0f, 1f);
             AudioSystem.RefreshAll();
         }
     }

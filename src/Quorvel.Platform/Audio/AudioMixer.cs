@@ -2,7 +2,7 @@ namespace Quorvel.Platform;
 
 /// <summary>
 /// The voices of one engine, advanced at the end of each frame on real time: waiting voices count down,
-/// new ones start, ended ones stop. A new engine gets a new mixer and the old one's voices are stopped.
+/// new ones start, ended ones stop. Each engine has its own mixer, made on first use.
 /// </summary>
 internal sealed class AudioMixer
 {

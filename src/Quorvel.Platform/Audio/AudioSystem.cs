@@ -3,18 +3,17 @@ using System.Text.Json.Nodes;
 namespace Quorvel.Platform;
 
 /// <summary>
-/// The sound device behind every <see cref="AudioSource"/>. It starts with the silent
-/// <see cref="NullAudioBackend"/>; the desktop host installs a real one with <see cref="Use"/>.
+/// The sound device behind every <see cref="AudioSource"/>; each engine mixes its own voices and hands them
+/// to its backend. It starts with the silent <see cref="NullAudioBackend"/>; the desktop host installs a real one
+/// with <see cref="Use"/>.
 /// Voices advance on real (unscaled) time at the end of each frame, so pausing the game does not
 /// pause its music.
 /// </summary>
 public static class AudioSystem
 {
-    private static IAudioBackend _backend = new NullAudioBackend();
-    private static AudioMixer? _mixer;
-    private static bool _reporting;
 
-    public static IAudioBackend Backend => _backend;
+    /// <summary>The current engine's sound device (an engine made later plays on the same one).</summary>
+    public static IAudioBackend Backend => Engine.Current.AudioBackend;
 
     /// <summary>Every voice playing, waiting or paused, in the order they were started.</summary>
     public static IReadOnlyList<AudioVoice> Voices => Mixer.Voices;
@@ -29,7 +28,7 @@ public static class AudioSystem
     /// <summary>Stops every voice and goes back to the silent backend; the old backend is disposed.</summary>
     public static void Shutdown()
     {
-        var old = _backend;
+        var old = Backend;
         Switch(new NullAudioBackend());
         old.Dispose();
     }
@@ -37,33 +36,26 @@ public static class AudioSystem
     private static void Switch(IAudioBackend backend)
     {
         ArgumentNullException.ThrowIfNull(backend);
-        if (ReferenceEquals(backend, _backend))
+        var engine = Engine.Current;
+        if (ReferenceEquals(backend, engine.AudioBackend))
             return;
-        var old = _backend;
+        var old = engine.AudioBackend;
         foreach (var voice in Mixer.Voices)
             if (voice.IsStarted)
             {
                 old.Stop(voice);
                 voice.IsStarted = false;
             }
-        _backend = backend;
+        engine.AudioBackend = backend;
     }
 
-    internal static AudioMixer Mixer
+    internal static AudioMixer Mixer => Engine.Current.Mixer;
+
+    internal static AudioMixer CreateMixer(Engine engine)
     {
-        get
-        {
-            var engine = Engine.Current;
-            if (_mixer is null || _mixer.Engine != engine)
-            {
-                _mixer?.StopAll(_backend);
-                _mixer = new AudioMixer(engine);
-                if (!_reporting)
-                    StateReport.AddSection("audio", Report);
-                _reporting = true;
-            }
-            return _mixer;
-        }
+        using (engine.Enter())
+            StateReport.AddSection("audio", Report);
+        return new AudioMixer(engine);
     }
 
     internal static void Play(AudioVoice voice) => Mixer.Add(voice);
@@ -74,7 +66,7 @@ public static class AudioSystem
             return;
         voice.IsFinished = true;
         if (voice.IsStarted)
-            _backend.Stop(voice);
+            Backend.Stop(voice);
     }
 
     internal static void SetPaused(AudioVoice voice, bool paused)
@@ -85,9 +77,9 @@ public static class AudioSystem
         if (!voice.IsStarted)
             return;
         if (paused)
-            _backend.Pause(voice);
+            Backend.Pause(voice);
         else
-            _backend.Resume(voice);
+            Backend.Resume(voice);
     }
 
     /// <summary>Every source works out its voices' volume again (the listener's volume changed).</summary>
@@ -99,8 +91,8 @@ public static class AudioSystem
 
     private static JsonNode Report() => new JsonObject
     {
-        ["backend"] = _backend.Name,
-        ["device"] = _backend.HasDevice,
+        ["backend"] = Backend.Name,
+        ["device"] = Backend.HasDevice,
         ["playing"] = new JsonArray(Voices.Where(v => v.IsPlaying)
             .Select(v => (JsonNode)new JsonObject
             {

@@ -11,24 +11,52 @@ public sealed partial class Engine
     /// <summary>Most fixed steps one frame may run; a longer stall slows the game instead of freezing it.</summary>
     public const int MaxFixedStepsPerFrame = 5;
 
-    private static Engine? _current;
+    // the engine follows the async flow; the runtime reports every change of it on a thread, including a
+    // switch of flow, so a thread-static copy is always the same and reads cost no more than a field
+    private static readonly AsyncLocal<Engine?> _current = new(static change => _onThisThread = change.CurrentValue);
+
+    [ThreadStatic] private static Engine? _onThisThread;
 
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<(GameObject Target, float At)> _timedDestroys = new();
     private float _fixedAccumulator;
 
-    /// <summary>Creates an engine and makes it the current one; time and input start from zero.</summary>
+    /// <summary>
+    /// Creates an engine and makes it the current one of this flow; time and input start from zero. The
+    /// set-up of the engine current before carries over: preferences, writable folder, language, window
+    /// listeners, sound device, random seed, resource table and <see cref="IInheritedState"/> services.
+    /// </summary>
     public Engine()
     {
-        Time.Reset();
-        Input.Reset();
-        _current = this;
+        Screen = new ScreenState(Application);
+        if (_onThisThread is { } previous)
+            TakeSetupFrom(previous);
+        _current.Value = this;
         Scenes = new SceneManager();
     }
 
-    /// <summary>The engine every static facade (find, time, input) talks to; made on first use.</summary>
-    public static Engine Current => _current ??= new Engine();
+    /// <summary>
+    /// The engine every static facade (find, time, input) talks to in this thread or async flow; one is
+    /// made on first use when none was entered.
+    /// </summary>
+    public static Engine Current => _onThisThread ?? new Engine();
+
+    /// <summary>The engine current in this thread or async flow, or null; unlike <see cref="Current"/> it makes none.</summary>
+    public static Engine? Ambient => _onThisThread;
+
+    /// <summary>
+    /// Makes this engine current for the calling flow until the scope is disposed, which brings back the
+    /// one current before. Hosts enter around each frame and its draw.
+    /// </summary>
+    public EngineScope Enter()
+    {
+        var previous = _onThisThread;
+        _current.Value = this;
+        return new EngineScope(previous);
+    }
+
+    internal static void Restore(Engine? previous) => _current.Value = previous;
 
     public SceneManager Scenes { get; }
 
@@ -57,7 +85,7 @@ public sealed partial class Engine
     {
         InFrame = true;
         long lap = Timings.BeginFrame();
-        Time.BeginFrame(realSeconds);
+        Clock.BeginFrame(realSeconds);
         Input.Commit();
         Hooks.Run(FramePhase.Input);
         lap = Timings.Lap(TimedPhase.Input, lap);
@@ -77,7 +105,7 @@ public sealed partial class Engine
         RunDestroys();
         Timings.Lap(TimedPhase.Destroys, lap);
         Hooks.Run(FramePhase.EndOfFrame);
-        Time.EndFrame();
+        Clock.EndFrame();
         Input.BeginFrame();
         InFrame = false;
     }
@@ -100,13 +128,13 @@ public sealed partial class Engine
 
     private void RunFixedSteps()
     {
-        _fixedAccumulator += Time.FrameDeltaTime;
+        _fixedAccumulator += Clock.FrameDeltaTime;
         int steps = 0;
         while (_fixedAccumulator >= Time.FixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
         {
             _fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
-            Time.InFixedTimeStep = true;
+            Clock.InFixedTimeStep = true;
             try
             {
                 Ticks.RunPendingStarts();
@@ -115,12 +143,12 @@ public sealed partial class Engine
             }
             finally
             {
-                Time.InFixedTimeStep = false;
+                Clock.InFixedTimeStep = false;
                 Input.EndFixedStep();
             }
-            Time.AdvanceFixed();
+            Clock.AdvanceFixed();
         }
-        if (Time.TimeScale == 0f)
+        if (Clock.TimeScale == 0f)
             Input.EndFixedStep(); // keys pressed while time stands still are for the menus, not for a later step
         if (steps == MaxFixedStepsPerFrame)
             _fixedAccumulator = MathF.Min(_fixedAccumulator, Time.FixedDeltaTime);
@@ -131,13 +159,13 @@ public sealed partial class Engine
     internal void QueueDestroy(Component target) => _componentDestroyQueue.Add(target);
 
     internal void DestroyLater(GameObject target, float delaySeconds) =>
-        _timedDestroys.Add((target, Time.ScaledTime + delaySeconds));
+        _timedDestroys.Add((target, Clock.ScaledTime + delaySeconds));
 
     private void RunDestroys()
     {
         for (int i = _timedDestroys.Count - 1; i >= 0; i--)
         {
-            if (_timedDestroys[i].At > Time.ScaledTime)
+            if (_timedDestroys[i].At > Clock.ScaledTime)
                 continue;
             _destroyQueue.Add(_timedDestroys[i].Target);
             _timedDestroys.RemoveAt(i);

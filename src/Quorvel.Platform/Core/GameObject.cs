@@ -43,12 +43,16 @@ public sealed partial class GameObject
             if ((uint)value > 31)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are numbered 0 to 31.");
             _layer = value;
-            LayerChanged?.Invoke(this);
+            Engine.Current.RaiseLayerChanged(this);
         }
     }
 
-    /// <summary>Raised when <see cref="Layer"/> is set (physics refreshes its filters).</summary>
-    public static event Action<GameObject>? LayerChanged;
+    /// <summary>Raised in the current engine when <see cref="Layer"/> is set (physics refreshes its filters).</summary>
+    public static event Action<GameObject>? LayerChanged
+    {
+        add => Engine.Current.LayerChanged += value;
+        remove => Engine.Current.LayerChanged -= value;
+    }
 
     public Transform Transform { get; }
 

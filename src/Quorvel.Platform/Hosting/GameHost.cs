@@ -12,6 +12,7 @@ public abstract class GameHost
     public const float FixedFrameSeconds = 1f / 60f;
 
     private readonly Stopwatch _clock = new();
+    private double _last;
 
     /// <summary>True when the user closed the window.</summary>
     protected abstract bool CloseRequested { get; }
@@ -28,29 +29,50 @@ public abstract class GameHost
     /// <summary>Saves what was last drawn as a PNG file.</summary>
     protected abstract void SaveScreenshot(string path);
 
-    /// <summary>Runs until the game quits, the window closes or the frame budget is spent.</summary>
+    /// <summary>
+    /// Runs until the game quits, the window closes or the frame budget is spent. The engine is current
+    /// around each frame and its draw, so several hosts may run engines side by side.
+    /// </summary>
     public void Run(Engine engine, HostOptions options)
     {
-        BeforeRun(options);
-        foreach (var error in options.Script?.Errors ?? [])
-            Debug.LogWarning(error);
+        using (engine.Enter())
+            Start(options);
         _clock.Start();
-        double last = 0;
+        _last = 0;
         for (int frame = 0; options.Frames <= 0 || frame < options.Frames; frame++)
         {
             if (engine.QuitRequested || CloseRequested)
                 break;
-            Screen.Size = ScreenSize;
-            var commands = options.Script?.Apply(frame, ScreenSize).ToList() ?? [];
-            if (options.Script is null)
-                PollInput();
-            double now = _clock.Elapsed.TotalSeconds;
-            float dt = options.Script is not null || IsFixedStep ? FixedFrameSeconds : (float)(now - last);
-            last = now;
-            engine.Frame(dt);
-            Draw(engine, options);
-            RunCommands(engine, commands);
+            using (engine.Enter())
+                RunFrame(engine, options, frame);
         }
+        using (engine.Enter())
+            Finish(engine, options);
+    }
+
+    private void Start(HostOptions options)
+    {
+        BeforeRun(options);
+        foreach (var error in options.Script?.Errors ?? [])
+            Debug.LogWarning(error);
+    }
+
+    private void RunFrame(Engine engine, HostOptions options, int frame)
+    {
+        Screen.Size = ScreenSize;
+        var commands = options.Script?.Apply(frame, ScreenSize).ToList() ?? [];
+        if (options.Script is null)
+            PollInput();
+        double now = _clock.Elapsed.TotalSeconds;
+        float dt = options.Script is not null || IsFixedStep ? FixedFrameSeconds : (float)(now - _last);
+        _last = now;
+        engine.Frame(dt);
+        Draw(engine, options);
+        RunCommands(engine, commands);
+    }
+
+    private void Finish(Engine engine, HostOptions options)
+    {
         if (!engine.QuitRequested)
             engine.Quit();
         if (options.ScreenshotPath is not null)

@@ -5,20 +5,21 @@ namespace Quorvel.Platform;
 
 /// <summary>
 /// The JSON summary of the game's state written by <c>--report</c>. The engine writes frame, time,
-/// timeScale, scene and log; subsystems add their own sections (views, stage, car, camera, player).
+/// timeScale, scene and log; subsystems add their own sections (views, stage, car, camera, player) to the
+/// current engine's report.
 /// </summary>
 public static class StateReport
 {
-    private static readonly List<(string Key, Func<JsonNode?> Build)> _sections = new();
+    private static Sections Current => Engine.Current.Services.GetOrCreate<Sections>();
 
     /// <summary>Adds or replaces the section <paramref name="key"/>; the builder runs at each report.</summary>
     public static void AddSection(string key, Func<JsonNode?> build)
     {
-        _sections.RemoveAll(s => s.Key == key);
-        _sections.Add((key, build));
+        Current.RemoveAll(s => s.Key == key);
+        Current.Add((key, build));
     }
 
-    public static void RemoveSection(string key) => _sections.RemoveAll(s => s.Key == key);
+    public static void RemoveSection(string key) => Current.RemoveAll(s => s.Key == key);
 
     public static JsonObject Build()
     {
@@ -31,7 +32,7 @@ public static class StateReport
             ["views"] = new JsonArray(),
             ["log"] = new JsonArray(Debug.Tail(20).Select(l => (JsonNode?)JsonValue.Create(l)).ToArray()),
         };
-        foreach (var (key, build) in _sections)
+        foreach (var (key, build) in Current)
         {
             try
             {
@@ -53,4 +54,6 @@ public static class StateReport
             Directory.CreateDirectory(folder);
         File.WriteAllText(path, text);
     }
+
+    private sealed class Sections : List<(string Key, Func<JsonNode?> Build)>;
 }

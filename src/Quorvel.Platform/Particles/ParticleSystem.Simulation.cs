@@ -149,5 +149,8 @@ public sealed partial class ParticleSystem
         return new Vector3(r * MathF.Cos(a), z, r * MathF.Sin(a));
     }
 
-    private static float Next() => (float)_random.NextDouble();
+    private static float Next() => (float)Engine.Current.Services.GetOrCreate<LooksRandom>().NextDouble();
+
+    // looks only: never the game's random stream; one per engine, so engines on other threads leave it alone
+    private sealed class LooksRandom() : Random(1234);
 }

@@ -9,7 +9,6 @@ namespace Quorvel.Platform;
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
-    private static readonly Random _random = new(1234); // looks only: never the game's random stream
 
     [NonSerialized] private Particle[] _particles = [];
     [NonSerialized] private int _count;

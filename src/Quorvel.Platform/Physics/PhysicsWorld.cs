@@ -17,12 +17,10 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// <summary>Solver substeps per 20 ms step; wheel forces are applied in each.</summary>
     public const int Substeps = 4;
 
-    private static PhysicsWorld? _current;
-
     private readonly Action _stepHook;
     private int _lastId;
 
-    private PhysicsWorld(Engine engine)
+    internal PhysicsWorld(Engine engine)
     {
         Engine = engine;
         Jitter = new World
@@ -39,18 +37,8 @@ internal sealed partial class PhysicsWorld : IDisposable
         engine.Hooks.Add(FramePhase.Physics, _stepHook);
     }
 
-    /// <summary>The world of the current engine, made (and the previous one released) on first use.</summary>
-    public static PhysicsWorld Current
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (_current?.Engine == engine)
-                return _current;
-            _current?.Dispose();
-            return _current = new PhysicsWorld(engine);
-        }
-    }
+    /// <summary>The world of the current engine, made on first use.</summary>
+    public static PhysicsWorld Current => Engine.Current.Physics;
 
     public Engine Engine { get; }
 

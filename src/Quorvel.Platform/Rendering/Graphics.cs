@@ -3,15 +3,33 @@ namespace Quorvel.Platform;
 /// <summary>Render state that cameras' listeners change while they draw, and the last frame's figures.</summary>
 public static class Graphics
 {
+    private static GraphicsState State => Engine.Current.Graphics;
+
     /// <summary>Swaps which faces are culled (a mirrored projection turns faces inside out).</summary>
-    public static bool InvertCulling { get; set; }
+    public static bool InvertCulling
+    {
+        get => State.InvertCulling;
+        set => State.InvertCulling = value;
+    }
 
     /// <summary>Draw calls issued in the last drawn frame (shadows, cameras, overlays).</summary>
-    public static int DrawCalls { get; set; }
+    public static int DrawCalls
+    {
+        get => State.DrawCalls;
+        set => State.DrawCalls = value;
+    }
 
     /// <summary>Triangles sent in the last drawn frame.</summary>
-    public static long Triangles { get; set; }
+    public static long Triangles
+    {
+        get => State.Triangles;
+        set => State.Triangles = value;
+    }
 
     /// <summary>When set the backend draws every mesh on its own: no merged batches, no instancing, no far meshes (for comparison).</summary>
-    public static bool NaiveDrawing { get; set; }
+    public static bool NaiveDrawing
+    {
+        get => State.NaiveDrawing;
+        set => State.NaiveDrawing = value;
+    }
 }

@@ -4,30 +4,33 @@ namespace Quorvel.Platform;
 /// Packaged resources by path, matched without regard to case ("Prefabs/Ingame/Player/PlayerCar").
 /// Content registers object templates, sprites, materials and clips in code; data files under the
 /// resource folder are found by their path without extension and load as <see cref="TextAsset"/>.
+/// Registrations belong to the current engine; a new engine starts with those of the engine current when it
+/// was made, and a resource registered once is made once, on its first load from any engine or thread.
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, List<Entry>> _entries = new(StringComparer.OrdinalIgnoreCase);
-    private static Dictionary<string, string>? _files;
-    private static string _root = System.IO.Path.Combine(AppContext.BaseDirectory, "Resources");
+    private static string _defaultRoot = System.IO.Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    /// <summary>Folder of the packaged data files; defaults to "Resources" beside the executable.</summary>
+    /// <summary>Folder of the packaged data files for engines made from now on; "Resources" beside the executable.</summary>
+    public static string DefaultRoot
+    {
+        get => Volatile.Read(ref _defaultRoot);
+        set => Volatile.Write(ref _defaultRoot, value);
+    }
+
+    /// <summary>Folder of the current engine's packaged data files; <see cref="DefaultRoot"/> unless set.</summary>
     public static string Root
     {
-        get => _root;
-        set
-        {
-            _root = value;
-            _files = null;
-        }
+        get => Engine.Current.ResourceTable.Root;
+        set => Engine.Current.OwnResources().SetRoot(value);
     }
 
     /// <summary>Registers a resource made on first load (and kept).</summary>
     public static void Register<T>(string path, Func<T> create) where T : class =>
-        Add(path, new Entry(typeof(T), () => create()));
+        Add(path, new ResourceEntry(typeof(T), () => create()));
 
     public static void Register<T>(string path, T resource) where T : class =>
-        Add(path, new Entry(typeof(T), () => resource) { Value = resource });
+        Add(path, new ResourceEntry(typeof(T), resource));
 
     /// <summary>
     /// Registers an object template. Its factory runs once, detached from every scene, on first load;
@@ -35,7 +38,7 @@ public static class Resources
     /// </summary>
     public static void RegisterTemplate(string path, Func<GameObject> build)
     {
-        Add(path, new Entry(typeof(GameObject), () =>
+        Add(path, new ResourceEntry(typeof(GameObject), () =>
         {
             using var scope = TemplateScope.Open();
             return build();
@@ -47,17 +50,13 @@ public static class Resources
     {
         ArgumentNullException.ThrowIfNull(path);
         var key = Normalize(path);
-        if (_entries.TryGetValue(key, out var list))
-            foreach (var entry in list)
-                if (typeof(T).IsAssignableFrom(entry.Type) || entry.Type.IsAssignableFrom(typeof(T)))
-                    if (entry.Get() is T value)
-                        return value;
-        if (typeof(T).IsAssignableFrom(typeof(TextAsset)) && Files().TryGetValue(key, out var file))
-        {
-            var asset = new TextAsset(System.IO.Path.GetFileNameWithoutExtension(file), () => File.ReadAllBytes(file));
-            Add(key, new Entry(typeof(TextAsset), () => asset) { Value = asset });
-            return asset as T;
-        }
+        var table = Engine.Current.ResourceTable;
+        foreach (var entry in table.EntriesAt(key))
+            if (typeof(T).IsAssignableFrom(entry.Type) || entry.Type.IsAssignableFrom(typeof(T)))
+                if (entry.Get() is T value)
+                    return value;
+        if (typeof(T).IsAssignableFrom(typeof(TextAsset)) && table.Files().TryGetValue(key, out var file))
+            return table.FileAsset(key, file) as T;
         return null;
     }
 
@@ -69,52 +68,16 @@ public static class Resources
     public static IReadOnlyList<string> PathsUnder(string folder)
     {
         var prefix = Normalize(folder).TrimEnd('/') + "/";
-        return _entries.Keys.Concat(Files().Keys)
+        var table = Engine.Current.ResourceTable;
+        return table.Keys().Concat(table.Files().Keys)
             .Where(k => k.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
             .Distinct(StringComparer.OrdinalIgnoreCase).Order(StringComparer.OrdinalIgnoreCase).ToArray();
     }
 
-    /// <summary>Forgets every registration (tests; the host registers content once at start).</summary>
-    public static void Clear()
-    {
-        _entries.Clear();
-        _files = null;
-    }
+    /// <summary>Forgets every registration of the current engine (tests; the host registers content once at start).</summary>
+    public static void Clear() => Engine.Current.OwnResources().Clear();
 
-    private static void Add(string path, Entry entry)
-    {
-        var key = Normalize(path);
-        if (!_entries.TryGetValue(key, out var list))
-            _entries[key] = list = new List<Entry>();
-        list.RemoveAll(e => e.Type == entry.Type);
-        list.Add(entry);
-    }
+    private static void Add(string path, ResourceEntry entry) => Engine.Current.OwnResources().Add(Normalize(path), entry);
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim().TrimStart('/');
-
-    private static Dictionary<string, string> Files()
-    {
-        if (_files is not null)
-            return _files;
-        _files = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        if (!Directory.Exists(_root))
-            return _files;
-        foreach (var file in Directory.EnumerateFiles(_root, "*", SearchOption.AllDirectories))
-        {
-            var relative = System.IO.Path.GetRelativePath(_root, file).Replace('\\', '/');
-            var dot = relative.LastIndexOf('.');
-            var key = dot > relative.LastIndexOf('/') + 1 ? relative[..dot] : relative;
-            _files.TryAdd(key, file);
-        }
-        return _files;
-    }
-
-    private sealed class Entry(Type type, Func<object> create)
-    {
-        public Type Type { get; } = type;
-
-        public object? Value { get; set; }
-
-        public object Get() => Value ??= create();
-    }
 }

@@ -1,13 +1,17 @@
 namespace Quorvel.Platform;
 
-/// <summary>The game's preferences: a static front on the <see cref="KeyValueStore"/> the host opened.</summary>
+/// <summary>The game's preferences: a static front on the <see cref="KeyValueStore"/> the host opened in the current engine.</summary>
 /// <remarks>
 /// The host calls <see cref="Open"/> at start and <see cref="Save"/> (or <see cref="Close"/>) at quit;
 /// tests open a store in a temporary folder and close it afterwards.
 /// </remarks>
 public static class Prefs
 {
-    private static KeyValueStore? _current;
+    private static KeyValueStore? _current
+    {
+        get => Engine.Current.Prefs;
+        set => Engine.Current.Prefs = value;
+    }
 
     /// <summary>True once a store is open.</summary>
     public static bool IsOpen => _current != null;
@@ -24,17 +28,19 @@ public static class Prefs
     /// </summary>
     public static KeyValueStore Open(string? path = null)
     {
-        _current?.Save();
+        var engine = Engine.Current;
+        engine.Prefs?.Save();
         var store = new KeyValueStore(path ?? WritableFolder.GetFullPath("/" + KeyValueStore.FileName));
-        _current = store;
+        engine.Prefs = store;
         return store;
     }
 
     /// <summary>Saves and closes the open store; does nothing when none is open.</summary>
     public static void Close()
     {
-        _current?.Save();
-        _current = null;
+        var engine = Engine.Current;
+        engine.Prefs?.Save();
+        engine.Prefs = null;
     }
 
     /// <inheritdoc cref="KeyValueStore.SetInt"/>

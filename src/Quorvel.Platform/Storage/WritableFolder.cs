@@ -4,7 +4,8 @@ using IOPath = System.IO.Path;
 namespace Quorvel.Platform;
 
 /// <summary>
-/// The folder where the game keeps everything it writes: preferences, saves, ghost records, logs.
+/// The folder where the game keeps everything it writes: preferences, saves, ghost records, logs. The
+/// system default is the process's; a host's <see cref="Override"/> belongs to the current engine.
 /// </summary>
 public static class WritableFolder
 {
@@ -12,8 +13,7 @@ public static class WritableFolder
     public const string FolderName = "Quorvel";
 
     private static readonly object _gate = new();
-    private static string? _override;
-    private static string? _path;
+    private static string? _default;
 
     /// <summary>
     /// A folder chosen by the host (from <c>--data-dir DIR</c>) in place of the system default;
@@ -21,15 +21,8 @@ public static class WritableFolder
     /// </summary>
     public static string? Override
     {
-        get => _override;
-        set
-        {
-            lock (_gate)
-            {
-                _override = string.IsNullOrWhiteSpace(value) ? null : IOPath.GetFullPath(value);
-                _path = null;
-            }
-        }
+        get => Engine.Current.DataFolder;
+        set => Engine.Current.DataFolder = string.IsNullOrWhiteSpace(value) ? null : IOPath.GetFullPath(value);
     }
 
     /// <summary>The full path of the writable folder; it is created the first time it is asked for.</summary>
@@ -37,15 +30,20 @@ public static class WritableFolder
     {
         get
         {
+            if (Override is { } chosen)
+            {
+                Directory.CreateDirectory(chosen);
+                return chosen;
+            }
             lock (_gate)
             {
-                if (_path == null)
+                if (_default == null)
                 {
-                    string path = _override ?? DefaultFor(CurrentOs(), Environment.GetEnvironmentVariable, Home());
+                    string path = DefaultFor(CurrentOs(), Environment.GetEnvironmentVariable, Home());
                     Directory.CreateDirectory(path);
-                    _path = path;
+                    _default = path;
                 }
-                return _path;
+                return _default;
             }
         }
     }

@@ -1,8 +1,8 @@
 namespace Quorvel.Platform;
 
 /// <summary>
-/// The engine clock. <see cref="TimeScale"/> 0 freezes physics, scaled timers, scaled tweens and scaled
-/// waits; unscaled time keeps running (loaders, countdowns, fly-overs).
+/// The current engine's clock. <see cref="TimeScale"/> 0 freezes physics, scaled timers, scaled tweens and
+/// scaled waits; unscaled time keeps running (loaders, countdowns, fly-overs).
 /// </summary>
 public static class Time
 {
@@ -12,58 +12,37 @@ public static class Time
     /// <summary>Longest frame the clock accepts; a longer stall is clipped so physics does not spiral.</summary>
     public const float MaximumDeltaTime = 0.1f;
 
-    private static float _timeScale = 1f;
+    private static Clock Clock => Engine.Current.Clock;
 
     public static float TimeScale
     {
-        get => _timeScale;
-        set
-        {
-            if (float.IsNaN(value) || value < 0f)
-                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be 0 or more.");
-            _timeScale = value;
-        }
+        get => Clock.TimeScale;
+        set => Clock.TimeScale = value;
     }
 
     /// <summary>Scaled seconds of this frame, or <see cref="FixedDeltaTime"/> inside a fixed update.</summary>
-    public static float DeltaTime => InFixedTimeStep ? FixedDeltaTime : FrameDeltaTime;
+    public static float DeltaTime => Clock.DeltaTime;
 
     /// <summary>Scaled seconds of this frame.</summary>
-    public static float FrameDeltaTime { get; private set; }
+    public static float FrameDeltaTime => Clock.FrameDeltaTime;
 
-    public static float UnscaledDeltaTime { get; private set; }
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
 
     /// <summary>Scaled seconds since start (the fixed clock inside a fixed update).</summary>
-    public static float TimeSinceStart => InFixedTimeStep ? FixedTime : ScaledTime;
+    public static float TimeSinceStart => Clock.TimeSinceStart;
 
-    public static float ScaledTime { get; private set; }
+    public static float ScaledTime => Clock.ScaledTime;
 
-    public static float UnscaledTime { get; private set; }
+    public static float UnscaledTime => Clock.UnscaledTime;
 
-    public static float FixedTime { get; private set; }
+    public static float FixedTime => Clock.FixedTime;
 
-    public static bool InFixedTimeStep { get; internal set; }
+    public static bool InFixedTimeStep
+    {
+        get => Clock.InFixedTimeStep;
+        internal set => Clock.InFixedTimeStep = value;
+    }
 
     /// <summary>Frames begun since start, counting from 0.</summary>
-    public static int FrameCount { get; private set; }
-
-    internal static void Reset()
-    {
-        _timeScale = 1f;
-        FrameDeltaTime = UnscaledDeltaTime = ScaledTime = UnscaledTime = FixedTime = 0f;
-        InFixedTimeStep = false;
-        FrameCount = 0;
-    }
-
-    internal static void BeginFrame(float realSeconds)
-    {
-        UnscaledDeltaTime = Math.Clamp(realSeconds, 0f, MaximumDeltaTime);
-        FrameDeltaTime = UnscaledDeltaTime * _timeScale;
-        UnscaledTime += UnscaledDeltaTime;
-        ScaledTime += FrameDeltaTime;
-    }
-
-    internal static void AdvanceFixed() => FixedTime += FixedDeltaTime;
-
-    internal static void EndFrame() => FrameCount++;
+    public static int FrameCount => Clock.FrameCount;
 }

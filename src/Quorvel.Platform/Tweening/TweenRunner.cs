@@ -7,27 +7,15 @@ namespace Quorvel.Platform;
 internal sealed class TweenRunner
 {
     private static readonly Predicate<Tween> _isGone = static t => t.IsKilled || t.Parent is not null;
-    private static TweenRunner? _current;
 
-    private readonly Engine _engine;
     private readonly List<Tween> _tweens = new();
 
-    private TweenRunner(Engine engine)
+    internal TweenRunner(Engine engine)
     {
-        _engine = engine;
         engine.Hooks.Add(FramePhase.Tweens, Update);
     }
 
-    public static TweenRunner Current
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (_current is null || _current._engine != engine)
-                _current = new TweenRunner(engine);
-            return _current;
-        }
-    }
+    public static TweenRunner Current => Engine.Current.Tweens;
 
     /// <summary>Every tween added and not yet swept away (killed ones go at the end of the frame).</summary>
     public IReadOnlyList<Tween> Tweens => _tweens;

@@ -12,6 +12,7 @@ public sealed class SpriteAtlas
 
     private readonly List<(string Name, Vector2 Size, Vector4 Border, Vector2 Pivot, Action<ISpriteCanvas> Draw)> _recipes = new();
     private Dictionary<string, Sprite>? _sprites;
+    private object? _building; // one build even when engines on two threads ask at once
 
     public float Density { get; init; } = 2f;
 
@@ -31,7 +32,7 @@ public sealed class SpriteAtlas
     /// <summary>The sprite named <paramref name="name"/>, building every page on the first call.</summary>
     public Sprite? Get(string name)
     {
-        _sprites ??= Build();
+        LazyInitializer.EnsureInitialized(ref _sprites, ref _building, Build);
         return _sprites.GetValueOrDefault(name);
     }
 

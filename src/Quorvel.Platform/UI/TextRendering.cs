@@ -1,7 +1,7 @@
 namespace Quorvel.Platform;
 
 /// <summary>
-/// The installed <see cref="ITextRasterizer"/> and the default language of labels. Without a backend
+/// The installed <see cref="ITextRasterizer"/> (one for the process) and the current engine's default language of labels. Without a backend
 /// a stand-in measures text roughly and draws nothing, so layouts work headless.
 /// </summary>
 public static class TextRendering
@@ -21,5 +21,9 @@ public static class TextRendering
     /// BCP 47 tag of the game's language ("ko", "zh-CN", "zh-TW", "hi" ...): it picks fallback fonts,
     /// so Chinese and Japanese characters get the right shapes.
     /// </summary>
-    public static string DefaultLanguage { get; set; } = "en";
+    public static string DefaultLanguage
+    {
+        get => Engine.Current.Language;
+        set => Engine.Current.Language = value;
+    }
 }

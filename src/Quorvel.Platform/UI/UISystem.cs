@@ -8,29 +8,16 @@ namespace Quorvel.Platform;
 /// </summary>
 internal sealed class UISystem
 {
-    private static UISystem? _current;
-
-    private readonly Engine _engine;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _sorted = new();
 
-    private UISystem(Engine engine)
+    internal UISystem(Engine engine)
     {
-        _engine = engine;
         Events = new EventSystem(this);
         engine.Hooks.Add(FramePhase.Input, Events.Process);
     }
 
-    public static UISystem Current
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (_current is null || _current._engine != engine)
-                _current = new UISystem(engine);
-            return _current;
-        }
-    }
+    public static UISystem Current => Engine.Current.UI;
 
     public EventSystem Events { get; }
 

@@ -3,6 +3,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Content.Tests;
 
+[Collection(WorkingDirectoryCollection.Name)]
 public class UIGallerySceneTests
 {
     [Fact]

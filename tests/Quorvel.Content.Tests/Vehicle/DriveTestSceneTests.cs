@@ -5,6 +5,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Content.Tests;
 
+[Collection(WorkingDirectoryCollection.Name)]
 public class DriveTestSceneTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Quorvel.Game;
 
 namespace Quorvel.Desktop.Tests;
 
-[Collection(DesktopServicesCollection.Name)]
 public class DesktopRemoteConfigTests : IDisposable
 {
     private static readonly Dictionary<string, int> _defaults = new() { ["ContinueGamePrice"] = 3000 };

@@ -1,6 +1,5 @@
 namespace Quorvel.Desktop.Tests;
 
-[Collection(DesktopServicesCollection.Name)]
 public class DesktopServiceSettingsTests : IDisposable
 {
     private readonly ServiceFolder _folder = new();

@@ -1,6 +1,6 @@
 namespace Quorvel.Desktop.Tests;
 
-/// <summary>Tests that touch the engine, the game's services or the writable folder, one at a time.</summary>
+/// <summary>Tests that set the process's environment variables (which the desktop services read), one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class DesktopServicesCollection
 {

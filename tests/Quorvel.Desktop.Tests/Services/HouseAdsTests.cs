@@ -2,7 +2,6 @@ using Quorvel.Game;
 
 namespace Quorvel.Desktop.Tests;
 
-[Collection(DesktopServicesCollection.Name)]
 public class HouseAdsTests : IDisposable
 {
     private readonly ServiceFolder _folder = new();

@@ -4,7 +4,6 @@ using P = Quorvel.Game.AnalyticsParameter;
 
 namespace Quorvel.Desktop.Tests;
 
-[Collection(DesktopServicesCollection.Name)]
 public class JsonlAnalyticsTests : IDisposable
 {
     private readonly ServiceFolder _folder = new();

@@ -10,10 +10,10 @@ namespace Quorvel.Desktop.Tests;
 /// </summary>
 internal sealed class ServiceFolder : IDisposable
 {
-    private readonly (FieldInfo Field, object? Value)[] _tunables = typeof(GameConfig)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Where(f => !f.IsInitOnly && !f.IsLiteral)
-        .Select(f => (f, f.GetValue(null)))
+    private readonly (PropertyInfo Tunable, object? Value)[] _tunables = typeof(GameConfig)
+        .GetProperties(BindingFlags.Public | BindingFlags.Static)
+        .Where(p => p.CanWrite)
+        .Select(p => (p, p.GetValue(null)))
         .ToArray();
 
     public ServiceFolder()
@@ -47,8 +47,8 @@ internal sealed class ServiceFolder : IDisposable
     /// <summary>The tunables as a new process starts with them.</summary>
     public void RestoreTunables()
     {
-        foreach (var (field, value) in _tunables)
-            field.SetValue(null, value);
+        foreach (var (tunable, value) in _tunables)
+            tunable.SetValue(null, value);
     }
 
     public void Dispose()

@@ -4,6 +4,7 @@ namespace Quorvel.Platform.Raylib.Tests;
 /// Runs on whatever this machine has: with a sound card (or ALSA's null device) the raylib backend
 /// plays; without one, opening falls back to the silent backend. Either way the game's state is the same.
 /// </summary>
+[Collection(SoundDeviceCollection.Name)]
 public class RaylibAudioBackendTests
 {
     private static AudioClip Tone(string name, float seconds, int channels = 1)

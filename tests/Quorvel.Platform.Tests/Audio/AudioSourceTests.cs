@@ -158,7 +158,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void ANewEngineSilencesTheOldOnesVoices()
+    public void ANewEngineMixesOnlyItsOwnVoices()
     {
         var source = NewSource(Clip("loop", 1f));
         source.Loop = true;
@@ -166,8 +166,9 @@ public class AudioSourceTests
         _engine.Frames(1);
         var next = Helper.NewEngine();
         Assert.Empty(AudioSystem.Voices);
-        Assert.Empty(_backend.Sounding);
         next.Frames(1);
+        using (_engine.Enter())
+            Assert.Single(AudioSystem.Voices);
     }
 
     [Fact]

@@ -40,7 +40,14 @@ internal static class PhysicsHelper
 /// <summary>Writes every physics notification it receives into a shared journal as "object:Hook:other".</summary>
 internal sealed class PhysicsRecorder : Component
 {
-    public static List<string> Journal = new();
+    // one per test flow: tests of other classes run beside this one
+    private static readonly AsyncLocal<List<string>?> _journal = new();
+
+    public static List<string> Journal
+    {
+        get => _journal.Value ??= new();
+        set => _journal.Value = value;
+    }
     public readonly List<Collision> Collisions = new();
 
     private void Note(string hook, Collider other) => Journal.Add($"{Name}:{hook}:{other.Name}");

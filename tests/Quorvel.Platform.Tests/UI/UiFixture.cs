@@ -42,7 +42,14 @@ internal static class UiFixture
 /// <summary>Writes every pointer notification it receives as "name:Kind".</summary>
 internal sealed class PointerProbe : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IPointerClickHandler
 {
-    public static List<string> Journal = new();
+    // one per test flow: tests of other classes run beside this one
+    private static readonly AsyncLocal<List<string>?> _journal = new();
+
+    public static List<string> Journal
+    {
+        get => _journal.Value ??= new();
+        set => _journal.Value = value;
+    }
 
     /// <summary>Deltas and hit objects of the drags, copied when they came (the event data is reused).</summary>
     public List<(Vector2 Delta, string? Over)> Drags { get; } = new();

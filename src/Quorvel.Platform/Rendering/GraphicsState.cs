@@ -1,0 +1,17 @@
+namespace Quorvel.Platform;
+
+/// <summary>Render state and draw figures of one engine; <see cref="Graphics"/> reads the current engine's.</summary>
+public sealed class GraphicsState
+{
+    /// <summary>Swaps which faces are culled (a mirrored projection turns faces inside out).</summary>
+    public bool InvertCulling { get; set; }
+
+    /// <summary>Draw calls issued in the last drawn frame (shadows, cameras, overlays).</summary>
+    public int DrawCalls { get; set; }
+
+    /// <summary>Triangles sent in the last drawn frame.</summary>
+    public long Triangles { get; set; }
+
+    /// <summary>When set the backend draws every mesh on its own: no merged batches, no instancing, no far meshes (for comparison).</summary>
+    public bool NaiveDrawing { get; set; }
+}
