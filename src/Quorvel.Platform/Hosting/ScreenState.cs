@@ -7,14 +7,14 @@ public sealed class ScreenState(ApplicationState application)
 {
     private readonly ApplicationState _application = application;
 
-    public Vector2 Size { get; set; } = new(1280, 720);
+    public Vector2 Size { get; set; } = ReferenceCanvas.Size;
 
     public int Width => (int)Size.X;
 
     public int Height => (int)Size.Y;
 
     /// <summary>Size in pixels of the display the window is on (the host sets it; 1280 × 720 without one).</summary>
-    public Vector2 DisplaySize { get; set; } = new(1280, 720);
+    public Vector2 DisplaySize { get; set; } = ReferenceCanvas.Size;
 
     /// <summary>The last requested window mode.</summary>
     public FullScreenMode FullScreenMode { get; private set; }
