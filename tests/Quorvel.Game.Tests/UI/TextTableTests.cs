@@ -95,7 +95,7 @@ public class TextTableTests : IDisposable
     private static bool IsNameOrNumber(string text) =>
         Regex.IsMatch(text.Replace("Quorvel", ""), @"^[\d\s\p{P}]*$");
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Quorvel.slnx")))
