@@ -1,18 +1,20 @@
 namespace Quorvel.LevelForge;
 
 /// <summary>
-/// The garage showroom: one tidy tile with the car on a turntable in the middle, a row of other models
-/// behind it, a billboard and a windmill beyond the kerb.
+/// The garage showroom: one tidy tile with the car on show standing on a turntable at the lobby's car
+/// spot (3, 3.5), facing the garage camera, which looks at it from its front right. Everything else is
+/// backdrop beyond the car, away from the camera: a row of other models, the spinning sign, a billboard
+/// and a windmill; lamps and planters stand at the sides, out of the line of sight.
 /// </summary>
 public static class Garage
 {
     public static MapBuilder Build() => new MapBuilder().Tile(0, 0)
-        .Thing("ParkingArea_Turn", 0, 0)
-        .Parked("Car_Sedan2", -6.8f, 7f, 200f).Parked("Car_SUV1", -3.4f, 8f, 190f)
-        .Parked("Car_Taxi1", 3.4f, 8f, 170f).Parked("Car_Van1", 6.8f, 7f, 160f)
-        .Plane("Planter_6", -9f, -4f, 90f).Plane("Planter_6", 9f, -4f, 90f)
-        .Plane("Lamp", -5f, -6f, 180f).Plane("Lamp", 5f, -6f, 180f)
-        .Plane("Sign_Spin", 0, 11.5f)
-        .Plane("Billboard", -8f, 20.5f).Plane("Windmill", 12f, 24f)
-        .Start(0, 0, 200f);
+        .Thing("ParkingArea_Turn", 3f, 3.5f)
+        .Parked("Car_Sedan2", -5.5f, -4.5f, 20f).Parked("Car_SUV1", -1.5f, -5.5f, 10f)
+        .Parked("Car_Taxi1", 7.5f, -5.5f, 350f).Parked("Car_Van1", 11.5f, -4.5f, 340f)
+        .Plane("Planter_6", -8f, 9f, 90f).Plane("Planter_6", 14f, 0f, 0f)
+        .Plane("Lamp", -6f, 5f, 90f)
+        .Plane("Sign_Spin", 3f, -10f)
+        .Plane("Billboard", -6f, -17f, 180f).Plane("Windmill", 13f, -21f)
+        .Start(3f, 3.5f, 0f);
 }

@@ -45,4 +45,26 @@ public class LobbySceneTests : IDisposable
         Assert.NotNull(garage.CurrentCar);
         Assert.Equal(45, MainManager.Instance.GetStarList().Count);
     }
+
+    [Fact]
+    public void NothingSolidStandsBetweenTheGarageCameraAndTheCarOnShow()
+    {
+        var engine = Helper.NewEngine();
+        ContentCatalog.RegisterAll(engine.Scenes);
+        engine.Scenes.LoadScene("Scene/Main");
+        for (int frame = 0; frame < 240; frame++)
+            engine.Frame(1f / 60f);
+        var car = UIManager.Instance.GetView<GarageScreen>()!.CurrentCar!;
+        var eye = Camera.Main!.Transform.Position;
+        // the body's centre and its four upper corners: the whole car is in plain view
+        var centre = car.Transform.Position + new System.Numerics.Vector3(0f, 0.8f, 0f);
+        foreach (var (x, z) in new[] { (0f, 0f), (-0.8f, -1.8f), (0.8f, -1.8f), (-0.8f, 1.8f), (0.8f, 1.8f) })
+        {
+            var point = centre + car.Transform.Right * x + car.Transform.Forward * z;
+            var toPoint = point - eye;
+            foreach (var hit in Physics.RaycastAll(eye, System.Numerics.Vector3.Normalize(toPoint), toPoint.Length(),
+                         queryTriggers: QueryTriggerInteraction.Ignore))
+                Assert.True(hit.Transform.IsChildOf(car.Transform), $"{hit.Transform.GameObject.Name} hides the car on show");
+        }
+    }
 }
