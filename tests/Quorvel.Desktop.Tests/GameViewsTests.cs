@@ -61,7 +61,7 @@ public class GameViewsTests : IDisposable
     [Fact]
     public void TheBannerStripFollowsTheFacade()
     {
-        Start("""{ "adLoadSeconds": 0.1 }""");
+        Start("""{ "adLoadSeconds": 0.1, "bannerEnabled": true }""");
         var ads = AdsManager.Instance;
         _engine.Frames(2);
         ads.ShowBanner();

@@ -5,7 +5,7 @@ namespace Quorvel.Desktop;
 
 /// <summary>
 /// Settings of the desktop stand-ins, from "services.json" in the writable folder, then the environment
-/// (QUORVEL_ADS = on/off, QUORVEL_REMOTE_CONFIG = a file or an http(s) address). Missing or damaged
+/// (QUORVEL_ADS = on/off: every kind of ad, QUORVEL_REMOTE_CONFIG = a file or an http(s) address). Missing or damaged
 /// settings read as the defaults.
 /// </summary>
 public sealed class DesktopServiceSettings
@@ -16,6 +16,15 @@ public sealed class DesktopServiceSettings
 
     /// <summary>False switches ads off: no banner or interstitials, and rewarded offers grant at once.</summary>
     public bool adsEnabled = true;
+
+    /// <summary>
+    /// Interstitials between stages. Off by default: the desktop has no ad network behind the house ads,
+    /// so only the rewarded offers the player chooses for gold are on.
+    /// </summary>
+    public bool interstitialsEnabled;
+
+    /// <summary>The banner at the bottom of the menus; off by default, like interstitials.</summary>
+    public bool bannerEnabled;
 
     /// <summary>Seconds a house ad takes to load, at start and after each one shown.</summary>
     public float adLoadSeconds = 2f;
@@ -47,7 +56,7 @@ public sealed class DesktopServiceSettings
     private void ApplyEnvironment(Func<string, string?> environment)
     {
         if (ParseSwitch(environment(AdsVariable)) is bool ads)
-            adsEnabled = ads;
+            adsEnabled = interstitialsEnabled = bannerEnabled = ads;
         if (environment(RemoteConfigVariable) is { Length: > 0 } source)
             remoteConfig = source.Trim();
     }

@@ -41,7 +41,7 @@ public sealed partial class HouseAds
 
     public void ShowBanner(string adUnitId)
     {
-        if (!AdsEnabled)
+        if (!BannerEnabled)
             return;
         if (Banner(adUnitId) is not { } banner)
         {

@@ -21,7 +21,13 @@ public sealed partial class HouseAds
     /// <summary>With ads off an offer is always there, and granted without a video.</summary>
     public bool IsRewardedVideoAvailable() => !AdsEnabled || (_rewarded.IsReady && Showing is null);
 
-    public bool IsInterstitialAvailable() => AdsEnabled && _interstitial.IsReady && Showing is null;
+    /// <summary>
+    /// An interstitial is there when they are switched on, one has loaded, nothing else is on screen and more
+    /// than <see cref="GameConfig.DurationBetweenAds"/> seconds have passed since the last one closed: the
+    /// house network's own frequency cap, so moments close together show one ad, not several.
+    /// </summary>
+    public bool IsInterstitialAvailable() =>
+        InterstitialsEnabled && _interstitial.IsReady && Showing is null && _sinceInterstitial > GameConfig.DurationBetweenAds;
 
     public void ShowRewardedVideo(Action<bool, string> onClosed)
     {
@@ -96,6 +102,7 @@ public sealed partial class HouseAds
             var closed = _interstitialClosed;
             _interstitialClosed = null;
             _interstitial.Start(_settings.adLoadSeconds);
+            _sinceInterstitial = 0f;
             Invoke(closed);
         }
     }

@@ -25,6 +25,7 @@ public sealed partial class HouseAds : IAdsPlugin, IAdMediation
     private bool _isInitialized;
     private bool _initializedRaised;
     private bool? _consent;
+    private float _sinceInterstitial = float.PositiveInfinity;
 
     public HouseAds(DesktopServiceSettings settings)
     {
@@ -36,6 +37,10 @@ public sealed partial class HouseAds : IAdsPlugin, IAdMediation
     public IAdPresenter Presenter { get; set; } = new LoggingAdPresenter();
 
     public bool AdsEnabled => _settings.adsEnabled;
+
+    public bool InterstitialsEnabled => _settings.adsEnabled && _settings.interstitialsEnabled;
+
+    public bool BannerEnabled => _settings.adsEnabled && _settings.bannerEnabled;
 
     public bool IsInitialized => _isInitialized;
 
@@ -66,7 +71,7 @@ public sealed partial class HouseAds : IAdsPlugin, IAdMediation
         if (_isInitialized)
             return;
         _isInitialized = true;
-        Debug.Log($"HouseAds: started, ads {(AdsEnabled ? "on" : "off")}");
+        Debug.Log($"HouseAds: started, ads {(AdsEnabled ? "on" : "off")}, interstitials {(InterstitialsEnabled ? "on" : "off")}, banner {(BannerEnabled ? "on" : "off")}");
         StartLoads();
     }
 
@@ -95,6 +100,8 @@ public sealed partial class HouseAds : IAdsPlugin, IAdMediation
         if (_interstitial.Tick(seconds))
             Debug.Log("HouseAds: interstitial ready");
         TickShowing(seconds);
+        if (Showing is null)
+            _sinceInterstitial += seconds;
     }
 
     /// <summary>What the house ads show now, for --report.</summary>

@@ -13,10 +13,10 @@ public class DesktopServiceSettingsTests : IDisposable
     private void Write(string json) => File.WriteAllText(_folder.File(DesktopServiceSettings.FileName), json);
 
     [Fact]
-    public void WithoutAFileAdsAreOnAndTheConfigurationIsTheDefaultFile()
+    public void WithoutAFileOnlyRewardedAdsAreOnAndTheConfigurationIsTheDefaultFile()
     {
         var settings = Load();
-        Assert.True(settings.adsEnabled);
+        Assert.Equal((true, false, false), (settings.adsEnabled, settings.interstitialsEnabled, settings.bannerEnabled));
         Assert.Equal("", settings.remoteConfig);
         Assert.Equal((2f, 15f, 5f), (settings.adLoadSeconds, settings.rewardedSeconds, settings.interstitialSeconds));
     }

@@ -62,7 +62,7 @@ public class HouseAdsInGameTests : IDisposable
     [Fact]
     public void TheLobbysBannerAppearsOnceTheMediationHasStarted()
     {
-        Start("""{ "adLoadSeconds": 1 }""");
+        Start("""{ "adLoadSeconds": 1, "bannerEnabled": true }""");
         _ads.ShowBanner();
         _engine.Frames(2);
         var banner = Assert.Single(DesktopServices.Ads!.Banners);

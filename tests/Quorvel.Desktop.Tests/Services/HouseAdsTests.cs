@@ -15,6 +15,7 @@ public class HouseAdsTests : IDisposable
         var settings = new DesktopServiceSettings
         {
             adsEnabled = adsEnabled, adLoadSeconds = 2f, rewardedSeconds = 15f, interstitialSeconds = 5f,
+            interstitialsEnabled = true, bannerEnabled = true,
         };
         var ads = new HouseAds(settings) { Presenter = _presenter };
         ads.Initialize();
@@ -42,6 +43,33 @@ public class HouseAdsTests : IDisposable
         Assert.False(ads.IsInterstitialAvailable());
         Run(ads, 0.25f);
         Assert.True(ads.IsRewardedVideoAvailable());
+        Assert.True(ads.IsInterstitialAvailable());
+    }
+
+    [Fact]
+    public void InterstitialsAndTheBannerAreOffUnlessSwitchedOnWhileRewardedOffersStay()
+    {
+        var ads = new HouseAds(new DesktopServiceSettings { adLoadSeconds = 0f }) { Presenter = _presenter };
+        ads.Initialize();
+        ads.CreateBanner("b", BannerPosition.BottomCenter);
+        Run(ads, 1f);
+        ads.ShowBanner("b");
+        Assert.Equal((true, false, false), (ads.IsRewardedVideoAvailable(), ads.IsInterstitialAvailable(), ads.Banners.Single().IsVisible));
+    }
+
+    [Fact]
+    public void AfterAnInterstitialTheNextComesOnlyOnceTheGapBetweenAdsHasPassed()
+    {
+        Helper.NewEngine(); // the gap is the engine's tunable value
+        GameConfig.DurationBetweenAds = 20;
+        var ads = Started();
+        Run(ads, 2f);
+        ads.ShowInterstitial(() => { });
+        Run(ads, 5f); // it closes by itself
+        Assert.Null(ads.Showing);
+        Run(ads, 19f);
+        Assert.False(ads.IsInterstitialAvailable()); // a pause a few seconds later shows nothing
+        Run(ads, 1.25f);
         Assert.True(ads.IsInterstitialAvailable());
     }
 
