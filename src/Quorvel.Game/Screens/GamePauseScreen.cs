@@ -8,9 +8,10 @@ namespace Quorvel.Game;
 /// </summary>
 public sealed class GamePauseScreen : ViewBase
 {
-    private LambdaFunc _exitCallback = () => { };
-    private LambdaFunc _retryCallback = () => { };
-    private LambdaFunc _continueCallback = () => { };
+    // a view is cloned from its template without callbacks; each opening gives its own
+    private LambdaFunc? _exitCallback;
+    private LambdaFunc? _retryCallback;
+    private LambdaFunc? _continueCallback;
 
     public Toggle? tgControlLeft, tgControlRight, tgBgMusic, tgSound;
 
@@ -18,12 +19,9 @@ public sealed class GamePauseScreen : ViewBase
 
     public override void Initialize(Dictionary<string, object> options)
     {
-        if (ViewOptions.TryGet(options, "exit", out LambdaFunc exit))
-            _exitCallback = exit;
-        if (ViewOptions.TryGet(options, "retry", out LambdaFunc retry))
-            _retryCallback = retry;
-        if (ViewOptions.TryGet(options, "continue", out LambdaFunc resume))
-            _continueCallback = resume;
+        _exitCallback = ViewOptions.TryGet(options, "exit", out LambdaFunc exit) ? exit : null;
+        _retryCallback = ViewOptions.TryGet(options, "retry", out LambdaFunc retry) ? retry : null;
+        _continueCallback = ViewOptions.TryGet(options, "continue", out LambdaFunc resume) ? resume : null;
         Listen(tgControlLeft, OnControlLeft);
         Listen(tgControlRight, OnControlRight);
         Listen(tgBgMusic, OnBgMusic);
@@ -81,7 +79,7 @@ public sealed class GamePauseScreen : ViewBase
     {
         Utils.PlayClickSound(UIConstants.DefaultButtonSound);
         UIManager.Instance.Hide(GetViewName(), false);
-        _continueCallback();
+        _continueCallback?.Invoke();
     }
 
     public void Retry()
@@ -89,7 +87,7 @@ public sealed class GamePauseScreen : ViewBase
         if (!CanClick())
             return;
         Utils.PlayClickSound(UIConstants.DefaultButtonSound);
-        _retryCallback();
+        _retryCallback?.Invoke();
         lockButton = SceneLoader.IsSceneLoading;
     }
 
@@ -98,7 +96,7 @@ public sealed class GamePauseScreen : ViewBase
         if (!CanClick())
             return;
         Utils.PlayClickSound(UIConstants.DefaultButtonSound);
-        _exitCallback();
+        _exitCallback?.Invoke();
         lockButton = SceneLoader.IsSceneLoading;
     }
 

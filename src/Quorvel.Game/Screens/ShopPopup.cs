@@ -11,7 +11,8 @@ public sealed class ShopPopup : ViewBase
     private Toggle? _toggle2;
     private GameObject? _itemPanel, _imgGold;
     private Button? _btnItem1, _btnClose;
-    private LambdaFunc _exitCallback = () => { };
+    // a view is cloned from its template without callbacks; each opening gives its own
+    private LambdaFunc? _exitCallback;
 
     public static string GetViewName() => nameof(ShopPopup);
 
@@ -42,8 +43,7 @@ public sealed class ShopPopup : ViewBase
         SetChild();
         if (ViewOptions.TryGet(options, "isItem", out bool isItem))
             _toggle2?.SetIsOnWithoutNotify(isItem);
-        if (ViewOptions.TryGet(options, "exit", out LambdaFunc exit))
-            _exitCallback = exit;
+        _exitCallback = ViewOptions.TryGet(options, "exit", out LambdaFunc exit) ? exit : null;
         Refresh();
     }
 
@@ -87,7 +87,7 @@ public sealed class ShopPopup : ViewBase
         if (!CanClick())
             return;
         PlayClick(_btnClose?.GameObject);
-        _exitCallback();
+        _exitCallback?.Invoke();
         UIManager.Instance.Hide(GetViewName(), false);
         Debug.Log(nameof(OnClickClose));
     }
@@ -96,7 +96,7 @@ public sealed class ShopPopup : ViewBase
     {
         UIManager.Instance.Hide(GetViewName(), false);
         Utils.PlayClickSound(UIConstants.DefaultButtonSound);
-        _exitCallback();
+        _exitCallback?.Invoke();
     }
 
     private void ShakeGold()

@@ -9,7 +9,8 @@ public sealed class StoreScreen : ViewBase
     public const string NoGoldTitle = "Alter";
     public const string NoGoldBody = "You don't have enough coin to purchase!";
 
-    private LambdaFunc _exitCallback = () => { };
+    // a view is cloned from its template without callbacks; each opening gives its own
+    private LambdaFunc? _exitCallback;
 
     public Text? txtCurrentShield;
 
@@ -21,8 +22,7 @@ public sealed class StoreScreen : ViewBase
     public override void Initialize(Dictionary<string, object> options)
     {
         Refresh();
-        if (ViewOptions.TryGet(options, "exit", out LambdaFunc exit))
-            _exitCallback = exit;
+        _exitCallback = ViewOptions.TryGet(options, "exit", out LambdaFunc exit) ? exit : null;
     }
 
     public void Refresh()
@@ -47,7 +47,7 @@ public sealed class StoreScreen : ViewBase
     {
         UIManager.Instance.Hide(GetViewName(), false);
         Utils.PlayClickSound(UIConstants.DefaultButtonSound);
-        _exitCallback();
+        _exitCallback?.Invoke();
     }
 
     // Esc closes the store as its close button does

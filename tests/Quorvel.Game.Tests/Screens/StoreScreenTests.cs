@@ -25,4 +25,17 @@ public class StoreScreenTests
         Assert.True(closed);
         Assert.Null(stage.Top<StoreScreen>());
     }
+
+    [Fact]
+    public void OpenedWithoutAnExitTheStoreClosesByTheBackKeyAndItsButtonAndForgetsAnEarlierExit()
+    {
+        using var stage = new StageFixture();
+        int closed = 0;
+        UIManager.Instance.Show<StoreScreen>(new Dictionary<string, object> { ["exit"] = new LambdaFunc(() => closed++) })!.ClosePanel();
+        UIManager.Instance.Show<StoreScreen>()!.BackKeyAction();
+        Assert.Null(stage.Top<StoreScreen>());
+        UIManager.Instance.Show<StoreScreen>()!.ClosePanel();
+        Assert.Null(stage.Top<StoreScreen>());
+        Assert.Equal(1, closed);
+    }
 }
