@@ -91,6 +91,7 @@ public sealed partial class StageRun : IStageEvents
     {
         SetPhase(GamePhase.GP_PLAYING);
         Time.TimeScale = 1f;
+        StartClock();
     }
 
     /// <summary>Counts the time played while play is on and not paused.</summary>
