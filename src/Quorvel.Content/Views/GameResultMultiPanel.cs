@@ -17,7 +17,8 @@ internal static class GameResultMultiPanel
         StageUi.Picture("imgCoin", reward, Common + "coin", new Vector2(40, 40), new Vector2(-48, 1));
         StageUi.Caption("lblReward1", reward, "+30", 28, new Vector2(90, 38), new Vector2(18, 0), UiPalette.GoldDark, UiPalette.Gold);
         Player(panel, 2, new Vector2(180, 0), UiPalette.RedTop);
-        StageUi.Caption("lblVs", panel, "VS", 52, new Vector2(100, 64), new Vector2(0, 10), UiPalette.NavyEdge, UiPalette.YellowTop);
+        StageUi.Caption("lblVs", panel, "VS", 52, new Vector2(100, 64), new Vector2(0, 10), UiPalette.NavyEdge, UiPalette.YellowTop)
+            .GameObject.AddComponent<LabelCaption>().Key = "RESULT_VS";
         panel.GameObject.SetActive(false);
     }
 

@@ -56,8 +56,10 @@ internal static class GameResultPopupTemplate
     private static void Challenge(RectTransform card)
     {
         var panel = Ui.Node("pnlChallenge", card, new Vector2(600, 110), new Vector2(0, 80));
-        StageUi.Caption("lblChallengeCaption", panel, "PARKED", 26, new Vector2(260, 34), new Vector2(-110, 0), UiPalette.NavyEdge,
-            UiPalette.Ink).OutlineWidth = 0f;
+        var caption = StageUi.Caption("lblChallengeCaption", panel, "PARKED", 26, new Vector2(260, 34), new Vector2(-110, 0),
+            UiPalette.NavyEdge, UiPalette.Ink);
+        caption.OutlineWidth = 0f;
+        caption.GameObject.AddComponent<LabelCaption>().Key = "RESULT_PARKED";
         var plate = StageUi.Picture("imgChallenge", panel, Common + "btn_blue", new Vector2(120, 84), new Vector2(70, 0));
         StageUi.Caption("lblChallenge", plate.Transform, "0", 46, new Vector2(100, 60), new Vector2(0, 4), UiPalette.BlueEdge);
         StageUi.RoundButton("btnShare2", panel, "share", new Vector2(220, 0), 70, null);

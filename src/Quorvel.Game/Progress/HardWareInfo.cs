@@ -50,10 +50,4 @@ public sealed class HardWareInfo
 
     /// <summary>The language picked in the settings (<see cref="Consts.LANGUAGE"/>), or −1 to follow the system.</summary>
     public int languageCode = -1;
-
-    /// <summary>The name opponents see; empty until the player picks one.</summary>
-    public string playerName = "";
-
-    /// <summary>Two-letter code of the player's nation for the flag opponents see; empty to follow the system.</summary>
-    public string playerNation = "";
 }

@@ -14,15 +14,19 @@ public static class ChallengeLot
     /// </summary>
     public static void FillBays(Transform missions, Transform objects, int count)
     {
-        for (int i = 0; i < count && missions.ChildCount > 0; i++)
+        if (missions.ChildCount <= count)
+        {
+            // a lot too small for the challenge still leaves one bay to park in
+            Debug.LogWarning($"ChallengeLot: {missions.ChildCount} bays hold fewer than {count} parked cars and a free bay");
+            count = missions.ChildCount - 1;
+        }
+        for (int i = 0; i < count; i++)
         {
             var bay = missions.GetChild(Rng.Range(0, missions.ChildCount));
             SetCar(objects, bay.Position, bay.EulerAngles, false);
             bay.SetParent(null, true);
             GameObject.DestroyImmediate(bay.GameObject);
         }
-        if (missions.ChildCount == 0)
-            Debug.LogWarning($"ChallengeLot: the lot has no bay left after {count} parked cars");
     }
 
     /// <summary>

@@ -78,17 +78,10 @@ public sealed partial class GameResultPopup : ViewBase
         _lblChallenge = Find<Text>("lblChallenge");
         _pnlMulti = transform.FindDeep("pnlMulti")?.GameObject;
         _pnlReward = transform.FindDeep("pnlReward")?.GameObject;
-        SetCaption("lblChallengeCaption", "RESULT_PARKED");
-        SetCaption("lblVs", "RESULT_VS");
+        LabelCaption.ShowAll(transform);
         SetChildRoad();
         SetChildMulti();
         SetChildButtons();
-    }
-
-    private void SetCaption(string name, string key)
-    {
-        if (Find<Text>(name) is { } label)
-            label.Value = TextManager.Instance.GetLabel(key);
     }
 
     /// <summary>Component <typeparamref name="T"/> of the first descendant named <paramref name="name"/>, or null.</summary>
