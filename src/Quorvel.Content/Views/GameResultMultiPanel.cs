@@ -25,7 +25,7 @@ internal static class GameResultMultiPanel
     private static RectTransform Player(RectTransform panel, int index, Vector2 position, Color tint)
     {
         var slot = Ui.Image("imgPanel" + index, panel, Common + "panel_inner", new Vector2(280, 290), position).RectTransform;
-        StageUi.Picture("imgBand", slot, Common + "white", new Vector2(280, 10), new Vector2(0, 140), tint);
+        StageUi.Picture("imgBand", slot, Common + "white", new Vector2(240, 8), new Vector2(0, 132), tint);
         StageUi.Picture("imgResult" + index, slot, GameResultPopup.WinSprite, new Vector2(200, 74), new Vector2(0, 88));
         StageUi.Picture("imgFlag" + index, slot, GameResultPopup.FlagFolder + "none", new Vector2(96, 64), new Vector2(0, 10));
         StageUi.Caption("lblName" + index, slot, "", 30, new Vector2(250, 42), new Vector2(0, -52), UiPalette.NavyEdge, UiPalette.Ink)

@@ -68,7 +68,7 @@ internal static class GameResultPopupTemplate
     private static void RewardRoad(RectTransform card)
     {
         var panel = Ui.Node("pnlReward", card, new Vector2(680, 150), new Vector2(0, -40));
-        var road = Ui.Node("grdRoad", panel, new Vector2(640, 48), new Vector2(0, -34));
+        var road = Ui.Node("grdRoad", panel, new Vector2(640, 48), new Vector2(-10, -34));
         var grid = road.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(80, 48);
         grid.Constraint = GridConstraint.FixedRowCount;

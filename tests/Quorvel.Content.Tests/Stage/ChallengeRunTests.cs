@@ -59,11 +59,28 @@ public class ChallengeRunTests
         Assert.IsType<GameResultPopup>(In(run, () => UIManager.Instance.ViewStack[0]));
     }
 
-    private static HeadlessStageRun Start()
+    [Fact]
+    public void DrivenIntoAFreeBayAndParkedTheCarIsBackAtItsStartAndItsCopyStandsInTheBay()
+    {
+        // seed 3 leaves the bay straight ahead of the car free
+        using var run = Start(3, "100 key-down W", "300 key-up W", "470 key-down S", "520 key-down 1", "522 key-up 1", "560 key-up S");
+        Steps(run, 600);
+        var report = run.Report();
+        Assert.Equal(1, (int)report["challenge"]!["missionClearCount"]!);
+        Assert.Equal(0, (int)report["stage"]!["crashCount"]!);
+        Assert.Equal(-20d, (double)report["car"]!["position"]![2]!, 2);
+        var copy = In(run, () => UIManager.Instance.GetView<GameView>()!.Run.Stage.Groups!.Object.Children[^1]);
+        Assert.Equal(MetaInfo.playerCarList[0], copy.Name);
+        Assert.InRange(copy.Position.X, -0.1f, 0.1f);
+        Assert.InRange(copy.Position.Z, -3f, 0f);
+    }
+
+    private static HeadlessStageRun Start(int seed = 1, params string[] drive)
     {
         Debug.RethrowExceptions = true;
         Debug.WriteToConsole = false;
-        var run = new HeadlessStageRun(0, InputScript.Parse("90 key-down Escape\n92 key-up Escape"), mode: "challenge");
+        var script = string.Join('\n', drive.Prepend("92 key-up Escape").Prepend("90 key-down Escape"));
+        var run = new HeadlessStageRun(0, InputScript.Parse(script), seed, "challenge");
         using (run.Engine.Enter())
             Resources.Register(LevelMap.ChallengePath, new TextAsset("challenge", ChallengeLotFixture.Json()));
         return run;
