@@ -34,6 +34,7 @@ public sealed partial class StageRun : IStageEvents
         _stageNumber = stageNumber;
         _startRoutine = startRoutine;
         _rules = RunRules.For(mode);
+        _playTime = _rules.ClockTime; // the HUD shows the full clock behind the start popup
         _isTutorial = mode == GameMode.GM_STAGE && stageNumber <= MetaInfo.tutorialStage;
     }
 
