@@ -8,18 +8,13 @@ public sealed partial class GameResultPopup
 {
     // where the marker panel starts, left of the car, in the reward row's own units
     private const float PanelStartX = -202f, PanelStartY = -10f;
-    private const float MarkerFade = 1f, MarkerRise = 110f, GoldCount = 0.2f;
+    private const float MarkerFade = 1f, MarkerRise = 110f;
 
     private GridLayoutGroup? _grdRoad;
     private RectTransform? _pnlItem, _pnlMarkers, _imgCar;
     private Transform? _imgTire1, _imgTire2;
     private readonly List<RectTransform> _markers = [];
     private int _roadTweens;
-    private int _shownGold;
-    private Tween? _goldCount;
-
-    /// <summary>The gold the popup shows now.</summary>
-    public int ShownGold => _shownGold;
 
     /// <summary>The marker panel, which moves left as the car drives on.</summary>
     public RectTransform? MarkerPanel => _pnlMarkers;
@@ -159,30 +154,6 @@ public sealed partial class GameResultPopup
     {
         _roadTweens = Math.Max(0, _roadTweens - 1);
         Refresh_RewardBtns();
-    }
-
-    /// <summary>Writes <paramref name="gold"/> at once.</summary>
-    private void SetGold(int gold)
-    {
-        _goldCount?.Kill();
-        _shownGold = gold;
-        if (_lblGold is not null)
-            _lblGold.Value = gold.ToString("N0", CultureInfo.InvariantCulture);
-    }
-
-    // a count still running stops where it is and the next one starts from the number shown
-    private void CountGold(int amount)
-    {
-        _goldCount?.Kill();
-        int from = _shownGold, to = _shownGold + amount;
-        _goldCount = Road(Tween.Int(from, to, GoldCount, WriteGold)).OnComplete(() => WriteGold(to));
-    }
-
-    private void WriteGold(int gold)
-    {
-        _shownGold = gold;
-        if (_lblGold is not null)
-            _lblGold.Value = gold.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     private void StopRoad()
