@@ -17,17 +17,22 @@ public static class PlayerProfile
     ];
 
     /// <summary>
-    /// <paramref name="name"/> as it may be shown: letters, digits, spaces, '-' and '_' only, no spaces at
+    /// <paramref name="name"/> as it may be shown: only characters of <see cref="IsNameChar"/>, no spaces at
     /// either end, at most <see cref="NameLength"/> characters.
     /// </summary>
     public static string CleanName(string? name)
     {
         var text = new StringBuilder();
         foreach (var c in (name ?? "").Trim())
-            if ((char.IsLetterOrDigit(c) || c is ' ' or '-' or '_') && text.Length < NameLength)
+            if (IsNameChar(c) && text.Length < NameLength)
                 text.Append(c);
         return text.ToString().Trim();
     }
+
+    /// <summary>Letters and digits of any script with their combining marks, space, '-' and '_'.</summary>
+    public static bool IsNameChar(char c) =>
+        char.IsLetterOrDigit(c) || c is ' ' or '-' or '_'
+        || char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
 
     /// <summary>A listed nation code for <paramref name="code"/>, or null.</summary>
     public static string? CleanNation(string? code)

@@ -3,8 +3,8 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>
-/// A one-line name typed on the keyboard: a click on the field starts editing, letters, digits and space
-/// type (Shift for capitals), Backspace deletes, Enter keeps the name and Escape drops the edit.
+/// A one-line name typed on the keyboard: a click on the field starts editing, the typed letters, digits
+/// and spaces go in, Backspace deletes, Enter keeps the name and Escape drops the edit.
 /// </summary>
 public sealed class NameField : Component
 {
@@ -59,6 +59,21 @@ public sealed class NameField : Component
     {
         if (Input.GetKeyDown(Key.Backspace) && _text.Length > 0)
             _text = _text[..^1];
+        if (Input.TypedText is { Length: > 0 } typed)
+        {
+            // the host reports text as the keyboard layout makes it: every language, not only a to z
+            foreach (var c in typed)
+                if (PlayerProfile.IsNameChar(c))
+                    Append(c);
+        }
+        else
+            TypeKeys();
+        Show();
+    }
+
+    // without text from the host (scripts, headless runs) the keys spell the name
+    private void TypeKeys()
+    {
         bool capital = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
         for (var key = Key.A; key <= Key.Z; key++)
             if (Input.GetKeyDown(key))
@@ -68,7 +83,6 @@ public sealed class NameField : Component
                 Append((char)('0' + (key - Key.Digit0)));
         if (Input.GetKeyDown(Key.Space) && _text.Length > 0)
             Append(' ');
-        Show();
     }
 
     private void Append(char c)

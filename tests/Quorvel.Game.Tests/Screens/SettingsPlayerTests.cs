@@ -44,6 +44,19 @@ public class SettingsPlayerTests : IDisposable
     }
 
     [Fact]
+    public void TextTheHostReportsIsTypedInAnyScriptAndTheKeysOfThatFrameAddNothing()
+    {
+        var view = Open();
+        view.fldName!.BeginEdit();
+        for (int i = 0; i < 20; i++)
+            Type(Key.Backspace);
+        Input.AddText("Şeyma ไทย!");
+        Type(Key.S); // the key of the same typed character
+        Type(Key.Enter);
+        Assert.Equal("Şeyma ไทย", MainManager.Instance.GetPlayerName());
+    }
+
+    [Fact]
     public void EscapeDropsTheEditWithoutClosingTheScreen()
     {
         var view = Open();
