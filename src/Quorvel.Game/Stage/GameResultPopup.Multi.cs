@@ -35,7 +35,10 @@ public sealed partial class GameResultPopup
         _pnlChallenge?.SetActive(false);
         _pnlMulti?.SetActive(true);
         StopRoad();
-        ShowPlayer(_imgFlag1, _lblName1, _nation1, _name1.Length > 0 ? _name1 : MainManager.Instance.GetPlayerName());
+        // a race against a recording may not name this player: the settings do
+        var main = MainManager.Instance;
+        ShowPlayer(_imgFlag1, _lblName1, _nation1.Length > 0 ? _nation1 : main.GetPlayerNation(),
+            _name1.Length > 0 ? _name1 : main.GetPlayerName());
         ShowPlayer(_imgFlag2, _lblName2, _nation2, _name2);
         Refresh_Multi();
         AudioManager.Instance.PlaySFX(_win ? "Sounds/SFX/win" : "Sounds/SFX/lose");

@@ -89,6 +89,18 @@ public class GameResultPopupTests
     }
 
     [Fact]
+    public void WithoutTheirOwnNameAndNationThePlayerIsShownAsTheSettingsSay()
+    {
+        using var screens = new ScreenFixture();
+        screens.Main.SetPlayerName("Ann");
+        screens.Main.SetPlayerNation("jp");
+        var popup = screens.Show<GameResultPopup>(new Dictionary<string, object> { ["mode"] = GameMode.GM_MULTI, ["win"] = false });
+        Assert.Equal("Ann", popup.Transform.FindDeep("lblName1")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Same(ScreenFixture.Sprite("Sprites/flag/jp"), popup.Transform.FindDeep("imgFlag1")!.GameObject.GetComponent<Image>()!.Sprite);
+        Assert.Same(ScreenFixture.Sprite("Sprites/flag/none"), popup.Transform.FindDeep("imgFlag2")!.GameObject.GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
     public void ExitInAMatchCallsTheExitAndLeavesTheMatch()
     {
         using var screens = new ScreenFixture();
