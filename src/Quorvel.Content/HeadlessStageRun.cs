@@ -14,12 +14,13 @@ public sealed class HeadlessStageRun : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvel-run-").FullName;
     private readonly InputScript _script;
 
-    public HeadlessStageRun(int stage, InputScript script, int seed = 1)
+    /// <param name="mode">"stage", "challenge" or "multi", as <c>--mode</c> gives it.</param>
+    public HeadlessStageRun(int stage, InputScript script, int seed = 1, string mode = "stage")
     {
         _script = script;
         Engine = new Engine();
         using (Engine.Enter())
-            Start(stage, seed);
+            Start(stage, seed, mode);
     }
 
     public Engine Engine { get; }
@@ -65,14 +66,14 @@ public sealed class HeadlessStageRun : IDisposable
         }
     }
 
-    private void Start(int stage, int seed)
+    private void Start(int stage, int seed, string mode)
     {
         WritableFolder.Override = _folder;
         Prefs.Open(Path.Combine(_folder, "prefs.json"));
         GameServices.Reset();
         Rng.Seed(seed);
         Launch.Stage = stage;
-        Launch.Mode = "stage";
+        Launch.Mode = mode;
         StageLayers.Apply();
         ContentCatalog.RegisterAll(Engine.Scenes);
         Engine.Scenes.LoadScene(ContentCatalog.FirstScene);

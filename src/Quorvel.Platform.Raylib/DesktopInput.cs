@@ -18,8 +18,17 @@ internal sealed class DesktopInput
         var mouse = RL.GetMousePosition();
         Input.SetPointer(0, new Vector2(mouse.X, height - mouse.Y), RL.IsMouseButtonDown(MouseButton.Left));
         Input.AddScroll(RL.GetMouseWheelMove());
+        PollText();
         PollTouches(height);
         PollGamepad();
+    }
+
+    // characters as the keyboard layout makes them, for text fields
+    private static void PollText()
+    {
+        for (int c = RL.GetCharPressed(); c > 0; c = RL.GetCharPressed())
+            if (c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
+                Input.AddText(char.ConvertFromUtf32(c));
     }
 
     private void PollTouches(int height)

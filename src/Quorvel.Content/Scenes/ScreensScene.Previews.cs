@@ -28,7 +28,15 @@ internal static partial class ScreensScene
         ["AdRewarded"] = () => FullScreenAd(true),
         ["AdInterstitial"] = () => FullScreenAd(false),
         ["AdBanner"] = AdBanner,
+        ["ResultChallenge"] = () => Show<GameResultPopup>(("mode", GameMode.GM_CHALLENGE), ("gold", 10000), ("gold2", 10012),
+            ("mission", "3"), ("retry", Nothing), ("exit", Nothing)),
+        ["ResultMultiWin"] = () => ResultMulti(true),
+        ["ResultMultiLose"] = () => ResultMulti(false),
     };
+
+    private static void ResultMulti(bool win) => Show<GameResultPopup>(("mode", GameMode.GM_MULTI), ("win", win),
+        ("isRealMulti", true), ("name1", "Driver4821"), ("nation1", "kr"), ("name2", "Emma417"), ("nation2", "gb"),
+        ("retry", Nothing), ("exit", Nothing));
 
     private static T? Show<T>(params (string Key, object Value)[] pairs) where T : ViewBase =>
         UIManager.Instance.Show<T>(pairs.ToDictionary(p => p.Key, p => p.Value));

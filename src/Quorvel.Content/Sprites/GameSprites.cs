@@ -19,6 +19,7 @@ public static class GameSprites
         var atlas = new SpriteAtlas { Density = 2f };
         UiSprites.AddTo(atlas);
         IconSprites.AddTo(atlas);
+        ModeIconSprites.AddTo(atlas);
         ItemSprites.AddTo(atlas);
         FlagSprites.AddTo(atlas);
         TitleSprites.AddTo(atlas);

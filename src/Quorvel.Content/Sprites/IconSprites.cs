@@ -110,7 +110,7 @@ internal static class IconSprites
         });
     }
 
-    private static void Icon(SpriteAtlas atlas, string name, Action<ISpriteCanvas> draw) =>
+    internal static void Icon(SpriteAtlas atlas, string name, Action<ISpriteCanvas> draw) =>
         atlas.Add(Folder + name, new Vector2(64, 64), c =>
         {
             // the same glyph, darker and blurred, one unit down: reads on light and dark buttons

@@ -90,7 +90,22 @@ internal static class GarageScreenTemplate
         view.buyButton = view.btnBuy.GameObject;
         view.btnStages = LobbyUi.IconCaptionButton("btnStages", root, Common + "btn_blue", "grid", "STAGES", new Vector2(240, 92),
             new Vector2(-500, -272), UiPalette.BlueEdge, 32);
+        ModeButtons(root, view);
     }
+
+    // the timed modes, stacked at the bottom right; their captions come from the label table
+    private static void ModeButtons(RectTransform root, GarageScreen view)
+    {
+        view.btnChallenge = LobbyUi.IconCaptionButton("btnChallenge", root, Common + "btn_yellow", "stopwatch", "CHALLENGE",
+            new Vector2(260, 84), new Vector2(500, -196), UiPalette.YellowEdge, 28);
+        view.btnMulti = LobbyUi.IconCaptionButton("btnMulti", root, Common + "btn_red", "race", "MULTIPLAYER",
+            new Vector2(260, 84), new Vector2(500, -290), UiPalette.RedEdge, 28);
+        Keyed(view.btnChallenge, "LOBBY_CHALLENGE");
+        Keyed(view.btnMulti, "LOBBY_MULTIPLAYER");
+    }
+
+    private static void Keyed(Button button, string key) =>
+        button.GameObject.GetComponentInChildren<Text>()!.GameObject.AddComponent<LabelCaption>().Key = key;
 
     private static Button BuyButton(RectTransform root, GarageScreen view)
     {

@@ -5,14 +5,14 @@ using Quorvel.Platform;
 namespace Quorvel.Content;
 
 /// <summary>
-/// "UI/SettingsScreen": a window with four pages under a tab row. GAME holds the control layout, the
+/// "UI/SettingsScreen": a window with five pages under a tab row. GAME holds the control layout, the
 /// music and effects switches, the language and the privacy, rating and save-folder buttons; DISPLAY,
-/// AUDIO and CONTROLS hold the desktop's window, loudness and bindings.
+/// AUDIO and CONTROLS hold the desktop's window, loudness and bindings; PLAYER the name and flag opponents see.
 /// </summary>
 internal static partial class SettingsScreenTemplate
 {
     private const string Common = LobbyUi.Common;
-    private static readonly string[] _tabs = ["GAME", "DISPLAY", "AUDIO", "CONTROLS"];
+    private static readonly string[] _tabs = ["GAME", "DISPLAY", "AUDIO", "CONTROLS", "PLAYER"];
 
     public static GameObject Build()
     {
@@ -22,13 +22,15 @@ internal static partial class SettingsScreenTemplate
         view.btnContinue = LobbyUi.Close("btnContinue", panel);
         var tabRow = Ui.Node("Tabs", panel, new Vector2(880, 64), new Vector2(0, 226));
         var group = tabRow.GameObject.AddComponent<ToggleGroup>();
-        view.tabs = _tabs.Select((t, i) => SettingsWidgets.Tab("tgl" + t, tabRow, group, t, new Vector2(-330 + i * 220, 0), i == 0))
+        view.tabs = _tabs.Select((t, i) => SettingsWidgets.Tab("tgl" + t, tabRow, group, t, new Vector2(-400 + i * 200, 0), i == 0))
             .ToArray();
         view.pages =
         [
             GamePage(Page("pnlGame", panel), view), DisplayPage(Page("pnlDisplay", panel), view),
             AudioPage(Page("pnlAudio", panel), view), ControlsPage(Page("pnlControls", panel)),
+            PlayerPage(Page("pnlPlayer", panel), view),
         ];
+        Keyed(view.tabs[^1].Transform.Find("lblTab")!.GameObject.GetComponent<Text>()!, "SETTINGS_PLAYER");
         return root.GameObject;
     }
 

@@ -10,6 +10,7 @@ public static class ViewTemplates
         StageSprites.Register();
         LobbySprites.Register();
         CarPortraitSprites.Register();
+        ResultRoadSprites.Register();
         Resources.RegisterTemplate("UI/UIRoot", UIRootTemplate.Build);
         Resources.RegisterTemplate("UI/Popup/MessagePopup", MessagePopupTemplate.Build);
         RegisterStage();
@@ -26,6 +27,7 @@ public static class ViewTemplates
         Resources.RegisterTemplate("UI/Popup/FailScreen", FailScreenTemplate.Build);
         Resources.RegisterTemplate("UI/Popup/ShopPopup", ShopPopupTemplate.Build);
         Resources.RegisterTemplate("UI/Popup/GamePauseScreen", GamePauseScreenTemplate.Build);
+        Resources.RegisterTemplate("UI/Popup/GameResultPopup", GameResultPopupTemplate.Build);
     }
 
     private static void RegisterScreens()

@@ -35,6 +35,7 @@ public sealed partial class SettingsScreen : ViewBase
         if (tgBgMusic is not null)
             tgBgMusic.IsOn = MainManager.Instance.GetAudioBgm();
         InitializeDesktop();
+        InitializePlayer();
     }
 
     protected override void SetChild()
@@ -73,6 +74,8 @@ public sealed partial class SettingsScreen : ViewBase
 
     public override void BackKeyAction()
     {
+        if (NameEditTakesBackKey())
+            return;
         UIManager.Instance.Hide(GetViewName(), false);
         Utils.PlayClickSound(UIConstants.DefaultButtonSound);
         continueCallback();

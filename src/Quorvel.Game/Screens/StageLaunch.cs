@@ -35,5 +35,20 @@ public static class StageLaunch
         SceneLoader.Instance.SceneLoad(GameScene.ScenePath, stageNumber, mode, false, null);
     }
 
+    /// <summary>
+    /// Loads the main scene with "isMulti", which asks the host for a match; a watch sees it as stage 0
+    /// of <see cref="GameMode.GM_MULTI"/>.
+    /// </summary>
+    public static void RequestMatch()
+    {
+        if (Override is { } watch)
+        {
+            watch(0, GameMode.GM_MULTI);
+            return;
+        }
+        SceneLoader.Instance.SceneLoad(MainScene.GetScenePath(), 0, GameMode.GM_STAGE, false,
+            new Dictionary<string, object> { ["isMulti"] = true });
+    }
+
     private sealed record Watch(Action<int, GameMode> Load);
 }

@@ -45,6 +45,7 @@ public partial class GameView : ViewBase
         SetChild();
         _current = this;
         StateReport.AddSection("stage", ReportCurrent);
+        AddTimedReports();
     }
 
     private StageRun NewRun(Dictionary<string, object> options)
@@ -52,12 +53,21 @@ public partial class GameView : ViewBase
         ViewOptions.TryGet(options, "gameMode", out GameMode mode);
         ViewOptions.TryGet(options, "stageNumber", out int stage);
         ViewOptions.TryGet(options, "isRealMulti", out bool isRealMulti);
-        return new StageRun(mode, stage, routine => StartCoroutine(routine))
+        return new StageRun(mode, stage, StartRunRoutine)
         {
             IsRealMulti = isRealMulti,
             Name1 = OptionText(options, "name1"), Nation1 = OptionText(options, "nation1"),
             Name2 = OptionText(options, "name2"), Nation2 = OptionText(options, "nation2"),
         };
+    }
+
+    // a view taken out of the scene cannot run the run's clocks any more
+    private void StartRunRoutine(IEnumerator routine)
+    {
+        if (IsDestroyed || !GameObject.ActiveInHierarchy)
+            Debug.LogWarning("GameView: inactive, a routine of the run does not start");
+        else
+            StartCoroutine(routine);
     }
 
     private static string OptionText(Dictionary<string, object> options, string key) =>

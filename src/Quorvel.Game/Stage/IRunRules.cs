@@ -20,6 +20,12 @@ public interface IRunRules
     /// <summary>Coins pay and are remembered for the stage.</summary>
     bool CreditsCoins { get; }
 
+    /// <summary>Seconds on the run clock at the start of play; 0 for a run without one.</summary>
+    float ClockTime { get; }
+
+    /// <summary>One tick of the run clock; true when the mode ended the run on it and the clock stops.</summary>
+    bool StepClock(StageRun run);
+
     /// <summary>Interstitial points a scene change out of a run on <paramref name="stageNumber"/> adds; −1 for none.</summary>
     int InterstitialKind(int stageNumber);
 

@@ -21,6 +21,10 @@ public sealed class MultiRules : IRunRules
 
     public bool CreditsCoins => false;
 
+    public float ClockTime => MetaInfo.multiGameTime;
+
+    public bool StepClock(StageRun run) => false;
+
     public int InterstitialKind(int stageNumber) => -1;
 
     public bool ShowsDirection(StageRun run) => true;
@@ -37,7 +41,8 @@ public sealed class MultiRules : IRunRules
 
     public bool IsOver(StageRun run) => false;
 
-    public void EndRun(StageRun run) => Debug.Log($"StageRun: the {Mode} result is not part of this build");
+    /// <summary>Parked first is a win; everything else a loss.</summary>
+    public void EndRun(StageRun run) => run.ShowMultiResult(run.RemainMissionCount <= 0);
 
     /// <summary>A new match is asked for from the main scene; the match left is told first.</summary>
     public void Retry(StageRun run)

@@ -16,6 +16,10 @@ public sealed class StageRules : IRunRules
     public bool CreditsCoins => true;
 
     // later stages count more towards an interstitial
+    public float ClockTime => 0f;
+
+    public bool StepClock(StageRun run) => false;
+
     public int InterstitialKind(int stageNumber) => stageNumber > 20 ? 1 : 0;
 
     public bool ShowsDirection(StageRun run) => !run.IsOnParkingArea;

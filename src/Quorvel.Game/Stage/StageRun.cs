@@ -34,6 +34,7 @@ public sealed partial class StageRun : IStageEvents
         _stageNumber = stageNumber;
         _startRoutine = startRoutine;
         _rules = RunRules.For(mode);
+        _playTime = _rules.ClockTime; // the HUD shows the full clock behind the start popup
         _isTutorial = mode == GameMode.GM_STAGE && stageNumber <= MetaInfo.tutorialStage;
     }
 
@@ -91,6 +92,7 @@ public sealed partial class StageRun : IStageEvents
     {
         SetPhase(GamePhase.GP_PLAYING);
         Time.TimeScale = 1f;
+        StartClock();
     }
 
     /// <summary>Counts the time played while play is on and not paused.</summary>

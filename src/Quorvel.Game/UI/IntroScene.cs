@@ -22,8 +22,12 @@ public sealed class IntroScene : Component
     private static IEnumerator GoToMain()
     {
         yield return new WaitForSeconds(IntroSeconds);
-        SceneLoader.Instance.SceneLoad(MainScene.GetScenePath(), 0, GameMode.GM_STAGE, false, null);
+        SceneLoader.Instance.SceneLoad(MainScene.GetScenePath(), 0, GameMode.GM_STAGE, false, MainOptions());
     }
+
+    // --mode multi without a map asks for a match, as the lobby's button does
+    private static Dictionary<string, object>? MainOptions() =>
+        Launch.GameMode == GameMode.GM_MULTI ? new Dictionary<string, object> { ["isMulti"] = true } : null;
 
     // a developer run skips the logo wait: the managers are up once this first frame is over
     private static IEnumerator StartLaunchedStage()

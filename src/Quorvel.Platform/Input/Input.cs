@@ -54,4 +54,10 @@ public static class Input
     public static void SetPointer(int id, Vector2 position, bool down) => State.SetPointer(id, position, down);
 
     public static void AddScroll(float delta) => State.AddScroll(delta);
+
+    /// <inheritdoc cref="InputState.TypedText"/>
+    public static string TypedText => State.TypedText;
+
+    /// <inheritdoc cref="InputState.AddText"/>
+    public static void AddText(string text) => State.AddText(text);
 }

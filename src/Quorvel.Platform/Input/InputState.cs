@@ -51,6 +51,11 @@ public sealed class InputState
 
     public float ScrollDelta { get; private set; }
 
+    /// <summary>Text typed this frame, as the keyboard layout gives it; empty without a host that reports text.</summary>
+    public string TypedText => _typed.ToString();
+
+    private readonly System.Text.StringBuilder _typed = new();
+
     /// <summary>Copies this frame's state to "last frame"; the engine calls it at the end of each frame.</summary>
     internal void BeginFrame()
     {
@@ -67,6 +72,7 @@ public sealed class InputState
         foreach (var id in _ids)
             _pointers.Remove(id);
         ScrollDelta = 0f;
+        _typed.Clear();
     }
 
     public void SetKey(Key key, bool down)
@@ -94,6 +100,9 @@ public sealed class InputState
     }
 
     public void AddScroll(float delta) => ScrollDelta += delta;
+
+    /// <summary>Adds <paramref name="text"/> to what was typed this frame.</summary>
+    public void AddText(string text) => _typed.Append(text);
 
     /// <summary>Builds <see cref="Pointers"/> from what was fed; the engine calls it at the start of a frame.</summary>
     internal void Commit()
