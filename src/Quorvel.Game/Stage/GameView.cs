@@ -45,6 +45,7 @@ public partial class GameView : ViewBase
         SetChild();
         _current = this;
         StateReport.AddSection("stage", ReportCurrent);
+        AddMultiReport();
     }
 
     private StageRun NewRun(Dictionary<string, object> options)

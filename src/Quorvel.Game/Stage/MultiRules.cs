@@ -1,12 +1,12 @@
-using Quorvel.Platform;
-
 namespace Quorvel.Game;
 
 /// <summary>
-/// Multi mode: a race to the bay against a ghost, one life, no pause of time and no interstitials.
-/// The ghost, the clock and the match result are not part of this build yet.
+/// Multi mode: a race to the bay against a ghost, one life, no pause of time and no interstitials. The
+/// ghost replays a packaged recording (a fake match) or the opponent's streamed samples (a real one);
+/// the run clock moves both cars a sample every 0.25 s and the first to park, crash out or run out of
+/// time decides the race.
 /// </summary>
-public sealed class MultiRules : IRunRules
+public sealed partial class MultiRules : IRunRules
 {
     public GameMode Mode => GameMode.GM_MULTI;
 
@@ -29,15 +29,17 @@ public sealed class MultiRules : IRunRules
 
     public void Prepare(StageRun run)
     {
+        _run = run;
+        PlaceGhost(run);
+        run.PhaseChanged += StartClockOnPlay;
     }
 
     public void MissionCleared(StageRun run)
     {
     }
 
+    // the race clock ends the race itself when it runs out
     public bool IsOver(StageRun run) => false;
-
-    public void EndRun(StageRun run) => Debug.Log($"StageRun: the {Mode} result is not part of this build");
 
     /// <summary>A new match is asked for from the main scene; the match left is told first.</summary>
     public void Retry(StageRun run)
@@ -52,6 +54,13 @@ public sealed class MultiRules : IRunRules
         run.ChangeToMain(null);
     }
 
-    public void Disconnect(StageRun run, GameAction action) =>
-        Debug.Log($"StageRun: {action} belongs to the multi match, which this build does not run");
+    /// <summary>Losing this player's connection loses the race; the opponent's loss wins it.</summary>
+    public void Disconnect(StageRun run, GameAction action)
+    {
+        if (action == GameAction.GA_SELFDISCONNECT)
+            run.SetCrashCount(CrashCountMax);
+        else
+            run.ClearRemainingBays();
+        run.RunGameAction(GameAction.GA_GAMECLEAR, null);
+    }
 }
