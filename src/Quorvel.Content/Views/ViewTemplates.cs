@@ -15,6 +15,7 @@ public static class ViewTemplates
         RegisterStage();
         RegisterScreens();
         RegisterLobby();
+        MultiPopupTemplates.Register();
     }
 
     private static void RegisterStage()

@@ -25,7 +25,10 @@ public sealed partial class RecordCar
         window = new RecordCar();
         reason = Check(text, knownCount, ref window);
         if (reason.Length > 0)
+        {
+            window = new RecordCar();
             return false;
+        }
         window.Scale(0.1f);
         return true;
     }

@@ -51,7 +51,9 @@ public sealed partial class RecordCar
     /// <summary>Tenths as whole numbers, truncated towards zero: the file encoding.</summary>
     public void ToFileTenths()
     {
-        static Vector3 Tenths(Vector3 v) => new(MathF.Truncate(v.X * 10f), MathF.Truncate(v.Y * 10f), MathF.Truncate(v.Z * 10f));
+        // + 0 turns a truncated −0.5 into 0 rather than −0
+        static float Tenth(float c) => MathF.Truncate(c * 10f) + 0f;
+        static Vector3 Tenths(Vector3 v) => new(Tenth(v.X), Tenth(v.Y), Tenth(v.Z));
         ScaleAll(listPosition, Tenths);
         ScaleAll(listEulerAngles, Tenths);
     }
