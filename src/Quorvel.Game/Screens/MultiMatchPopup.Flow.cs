@@ -37,13 +37,10 @@ public sealed partial class MultiMatchPopup
         if (generation != _generation || IsStarting)
             yield break;
         IsStarting = true;
-        var options = new Dictionary<string, object>
+        MultiLaunch.Race(mapIndex, new Dictionary<string, object>
         {
             ["name1"] = name1, ["nation1"] = nation1, ["name2"] = name2, ["nation2"] = nation2,
-            ["isRealMulti"] = mapIndex != -1,
-        };
-        int stage = mapIndex == -1 ? MainManager.Instance.GetMultiStage() : mapIndex;
-        SceneLoader.Instance.SceneLoad(GameScene.ScenePath, stage, GameMode.GM_MULTI, false, options);
+        });
     }
 
     // sways 20 to the right and back while bobbing 5 up and down, twice a sway, for ever

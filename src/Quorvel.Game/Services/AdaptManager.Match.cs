@@ -50,9 +50,7 @@ public sealed partial class AdaptManager
             popup.Initialize(options);
             return;
         }
-        options["isRealMulti"] = mapIndex != -1;
-        int stage = mapIndex == -1 ? main.GetMultiStage() : mapIndex;
-        SceneLoader.Instance.SceneLoad(GameScene.ScenePath, stage, GameMode.GM_MULTI, false, options);
+        MultiLaunch.Race(mapIndex, options);
     }
 
     private void EnemyRematch()
