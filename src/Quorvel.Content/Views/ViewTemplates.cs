@@ -16,6 +16,7 @@ public static class ViewTemplates
         RegisterScreens();
         RegisterLobby();
         MultiPopupTemplates.Register();
+        BoardPopupTemplate.Register();
     }
 
     private static void RegisterStage()

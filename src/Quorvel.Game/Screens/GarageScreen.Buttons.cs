@@ -18,6 +18,7 @@ public sealed partial class GarageScreen
         Bind(btnMission, OnClickMission);
         Bind(btnDaily, OnClickDaily);
         Bind(btnFreeCoin, OnClickFreeCoin);
+        BindBoards();
     }
 
     /// <summary>The next car of the ring; after the last, the first.</summary>

@@ -37,6 +37,8 @@ public sealed partial class MultiMatchPopup : ViewBase
         _lblName2 = Child<Text>("imgPanel2/lblName2");
         _imgSearch = Child<Image>("imgPanel2/imgSearch");
         _btnExit = Child<Button>("btnExit");
+        if (Child<Text>("btnExit/lblExit") is { } caption)
+            caption.Value = TextManager.Instance.GetLabel("MULTI_CANCEL");
     }
 
     /// <summary>Takes whichever of the names, nations, "isWaiting" and "mapIndex" are given, then refreshes.</summary>
@@ -75,7 +77,7 @@ public sealed partial class MultiMatchPopup : ViewBase
         _imgSearch?.GameObject.SetActive(!known);
         _btnExit?.GameObject.SetActive(!known);
         SetFlag(_imgFlag2, known ? nation2 : "none");
-        SetLabel(_lblName2, known ? name2 : "Searching...");
+        SetLabel(_lblName2, known ? name2 : TextManager.Instance.GetLabel("MULTI_SEARCHING"));
         if (known)
         {
             lockButton = true;
