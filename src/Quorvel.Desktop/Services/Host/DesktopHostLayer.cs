@@ -31,11 +31,14 @@ internal sealed partial class DesktopHostLayer : IHostBridge
 
     public void Send(string method, string message)
     {
-        Debug.Log($"Host <- {method} {Shorten(message)}");
         int bar = message.IndexOf('|');
         string kindText = bar < 0 ? message : message[..bar];
         string payload = bar < 0 ? "" : message[(bar + 1)..];
-        if (int.TryParse(kindText, NumberStyles.None, CultureInfo.InvariantCulture, out int kind))
+        bool known = int.TryParse(kindText, NumberStyles.None, CultureInfo.InvariantCulture, out int kind);
+        // the race streams four windows a second; the log keeps the rest readable
+        if (!known || (SENDTYPE)kind != SENDTYPE.GAME_CROSSDATA)
+            Debug.Log($"Host <- {method} {Shorten(message)}");
+        if (known)
             Handle((SENDTYPE)kind, payload);
     }
 
