@@ -12,7 +12,15 @@ public sealed partial class MultiRules
         if (phase != GamePhase.GP_PLAYING || _clockStarted || _run is null)
             return;
         _clockStarted = true;
-        _run.StartRoutine(PlayTimeUpdate(MetaInfo.multiGameTime));
+        try
+        {
+            _run.StartRoutine(PlayTimeUpdate(MetaInfo.multiGameTime));
+        }
+        catch (InvalidOperationException e)
+        {
+            // a view that is not up cannot run the clock: the race then waits for nothing rather than failing
+            Debug.LogWarning("MultiRules: the race clock cannot start: " + e.Message);
+        }
     }
 
     /// <summary>
