@@ -13,7 +13,7 @@ public sealed class ToastOverlay : SceneSingleton<ToastOverlay>
     /// <summary>Above the views and the ads.</summary>
     public const int SortingOrder = 1100;
 
-    private const float FadeSeconds = 0.3f;
+    private const float FadeSeconds = 0.3f, MaxFrameSeconds = 0.1f;
 
     private RectTransform? _root, _pill;
     private CanvasGroup? _group;
@@ -57,7 +57,8 @@ public sealed class ToastOverlay : SceneSingleton<ToastOverlay>
     {
         if (_pill is not { GameObject.ActiveSelf: true } || _group is null)
             return;
-        _left -= Time.UnscaledDeltaTime;
+        // a long stalled frame (a scene load) must not swallow the note before it was seen
+        _left -= Math.Min(Time.UnscaledDeltaTime, MaxFrameSeconds);
         _group.Alpha = Math.Clamp(_left / FadeSeconds, 0f, 1f);
         if (_left <= 0f)
             _pill.GameObject.SetActive(false);
