@@ -27,8 +27,11 @@ public sealed partial class MultiRules : IRunRules
 
     public string MissionText(StageRun run) => run.ParkedText;
 
+    // a stage set up again (its objects refreshed) keeps the race it has
     public void Prepare(StageRun run)
     {
+        if (_run is not null)
+            return;
         _run = run;
         PlaceGhost(run);
         run.PhaseChanged += StartClockOnPlay;

@@ -129,6 +129,18 @@ public class MultiRaceTests : IDisposable
     }
 
     [Fact]
+    public void ASecondSetUpOfTheStageKeepsTheOneGhostAndClock()
+    {
+        Start(Recording());
+        var ghost = Race.Ghost;
+        _fx.Run.Begin(_fx.Stage);
+        _fx.Run.StartPlay();
+        Assert.Same(ghost, Race.Ghost);
+        Assert.Single(_fx.Groups.Player.Children, c => c.GameObject.GetComponent<GhostObject>() is not null);
+        Assert.Single(_fx.Routines);
+    }
+
+    [Fact]
     public void AStreamedClearStampEndsTheRaceAtTheNextSample()
     {
         Start(new RecordCar());
