@@ -31,7 +31,7 @@ public sealed partial class MultiRules
     private void PlaceGhost(StageRun run)
     {
         var record = run.IsRealMulti ? new RecordCar() : FileManager.Instance.ReadRecordCar(run.StageNumber);
-        int carIndex = run.IsRealMulti ? 0 : record.carIndex;
+        int carIndex = run.IsRealMulti ? 0 : ValidCarIndex(record.carIndex);
         _ghost = NewGhost(run.Stage.Groups?.Player);
         _ghost.SetRecordCar(record);
         _ghost.SetCar(carIndex);
@@ -45,6 +45,15 @@ public sealed partial class MultiRules
             _ghost.Transform.LocalScale = car.Transform.LocalScale;
         }
         _myRecord.carIndex = MainManager.Instance.GetCarIndex();
+    }
+
+    // a damaged recording still races: its car is then one of the first four
+    private static int ValidCarIndex(int carIndex)
+    {
+        if (carIndex >= -1 && carIndex < MetaInfo.playerCarList.Count)
+            return carIndex;
+        Debug.LogError($"MultiRules: the recording names car {carIndex}, which does not exist; a random car is shown");
+        return -1;
     }
 
     private static GhostObject NewGhost(Transform? parent)

@@ -129,6 +129,16 @@ public class MultiRaceTests : IDisposable
     }
 
     [Fact]
+    public void ARecordingNamingNoCarStillRacesWithOneOfTheFirstFour()
+    {
+        var recording = Recording(over: 3);
+        recording.carIndex = 99;
+        Start(recording);
+        Assert.InRange(Race.Ghost!.CarIndex, 0, 3);
+        Assert.Equal(4, StepsToTheEnd());
+    }
+
+    [Fact]
     public void ASecondSetUpOfTheStageKeepsTheOneGhostAndClock()
     {
         Start(Recording());
