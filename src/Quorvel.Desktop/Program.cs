@@ -36,6 +36,7 @@ public static class Program
         var engine = new Engine();
         StageLayers.Apply(); // which layers touch holds for every scene, the lot of a stage and the lobby's alike
         DesktopServices.Attach(engine);
+        Startup.AttachHost(engine);
         ContentCatalog.RegisterAll(engine.Scenes);
         // a stage asked for on the command line starts like any other start, from the intro (it skips the wait)
         string scene = options.Scene ?? ContentCatalog.FirstScene;

@@ -34,6 +34,7 @@ internal static class GarageScreenTemplate
         view.btnMission = LobbyUi.LabelledIcon("btnMission", root, "mission", "MISSIONS", new Vector2(366, 306));
         view.btnDaily = LobbyUi.LabelledIcon("btnDaily", root, "gift", "DAILY", new Vector2(482, 306));
         view.btnSetting = LobbyUi.LabelledIcon("btnSetting", root, "settings", "SETTINGS", new Vector2(590, 306), 80);
+        view.btnBoards = LobbyUi.LabelledIcon("btnBoards", root, "trophy", "RANKS", new Vector2(252, 306));
         view.btnFreeCoin = FreeCoins(root, view);
     }
 

@@ -16,6 +16,8 @@ public static class ViewTemplates
         RegisterStage();
         RegisterScreens();
         RegisterLobby();
+        MultiPopupTemplates.Register();
+        BoardPopupTemplate.Register();
     }
 
     private static void RegisterStage()

@@ -27,5 +27,6 @@ public static class WorldTemplates
         BayTemplates.Register(MissionFolder, ObjectFolder);
         DecoTemplates.Register(GameScene.DecoFolder);
         ParticleTemplates.Register();
+        GhostTemplate.Register();
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class GarageScreen
         Bind(btnDaily, OnClickDaily);
         Bind(btnFreeCoin, OnClickFreeCoin);
         SetChildModes();
+        BindBoards();
     }
 
     /// <summary>The next car of the ring; after the last, the first.</summary>

@@ -8,7 +8,7 @@ namespace Quorvel.Game;
 /// After a match both players stand side by side with their flags and who won. Exit, retry (a rematch
 /// request in a match), share and, once the road is done, a video reward.
 /// </summary>
-public sealed partial class GameResultPopup : ViewBase
+public sealed partial class GameResultPopup : ViewBase, IHostResultView
 {
     public const string TitleSprite = "Sprites/01_ingame/result/result_text_result";
 

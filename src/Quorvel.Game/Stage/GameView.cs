@@ -46,6 +46,7 @@ public partial class GameView : ViewBase
         _current = this;
         StateReport.AddSection("stage", ReportCurrent);
         AddTimedReports();
+        AddMultiReport();
     }
 
     private StageRun NewRun(Dictionary<string, object> options)

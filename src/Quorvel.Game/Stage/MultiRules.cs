@@ -1,12 +1,12 @@
-using Quorvel.Platform;
-
 namespace Quorvel.Game;
 
 /// <summary>
-/// Multi mode: a race to the bay against a ghost, one life, no pause of time and no interstitials.
-/// The ghost, the clock and the match result are not part of this build yet.
+/// Multi mode: a race to the bay against a ghost, one life, no pause of time and no interstitials. The
+/// ghost replays a packaged recording (a fake match) or the opponent's streamed samples (a real one);
+/// the run clock moves both cars a sample every 0.25 s and the first to park, crash out or run out of
+/// time decides the race.
 /// </summary>
-public sealed class MultiRules : IRunRules
+public sealed partial class MultiRules : IRunRules
 {
     public GameMode Mode => GameMode.GM_MULTI;
 
@@ -23,7 +23,8 @@ public sealed class MultiRules : IRunRules
 
     public float ClockTime => MetaInfo.multiGameTime;
 
-    public bool StepClock(StageRun run) => false;
+    /// <summary>Each tick of the race clock records and streams the player's pose and moves the ghost on.</summary>
+    public bool StepClock(StageRun run) => StepRace(run);
 
     public int InterstitialKind(int stageNumber) => -1;
 
@@ -31,8 +32,13 @@ public sealed class MultiRules : IRunRules
 
     public string MissionText(StageRun run) => run.ParkedText;
 
+    // a stage set up again (its objects refreshed) keeps the race it has
     public void Prepare(StageRun run)
     {
+        if (_run is not null)
+            return;
+        _run = run;
+        PlaceGhost(run);
     }
 
     public void MissionCleared(StageRun run)
@@ -40,9 +46,6 @@ public sealed class MultiRules : IRunRules
     }
 
     public bool IsOver(StageRun run) => false;
-
-    /// <summary>Parked first is a win; everything else a loss.</summary>
-    public void EndRun(StageRun run) => run.ShowMultiResult(run.RemainMissionCount <= 0);
 
     /// <summary>A new match is asked for from the main scene; the match left is told first.</summary>
     public void Retry(StageRun run)
@@ -57,6 +60,13 @@ public sealed class MultiRules : IRunRules
         run.ChangeToMain(null);
     }
 
-    public void Disconnect(StageRun run, GameAction action) =>
-        Debug.Log($"StageRun: {action} belongs to the multi match, which this build does not run");
+    /// <summary>Losing this player's connection loses the race; the opponent's loss wins it.</summary>
+    public void Disconnect(StageRun run, GameAction action)
+    {
+        if (action == GameAction.GA_SELFDISCONNECT)
+            run.SetCrashCount(CrashCountMax);
+        else
+            run.ClearRemainingBays();
+        run.RunGameAction(GameAction.GA_GAMECLEAR, null);
+    }
 }

@@ -21,31 +21,4 @@ public sealed partial class StageRun
         };
         Ended?.Invoke(new RunEnd(GameResultPopup.GetViewName(), options));
     }
-
-    /// <summary>
-    /// Ends a match: stops time, pays a win and hands the result popup both players; then the score, the
-    /// achievements and the leaderboard.
-    /// </summary>
-    internal void ShowMultiResult(bool win)
-    {
-        Time.TimeScale = 0f;
-        var main = MainManager.Instance;
-        main.ClearMulti(win);
-        Ended?.Invoke(new RunEnd(GameResultPopup.GetViewName(), MultiResultOptions(win)));
-        if (win)
-            main.SetAddScore(0, 1);
-        main.CheckAchievement(1);
-        main.CheckLeaderboard(1);
-    }
-
-    private Dictionary<string, object> MultiResultOptions(bool win)
-    {
-        var options = NameOptions();
-        options["mode"] = _gameMode;
-        options["win"] = win;
-        options["isRealMulti"] = IsRealMulti;
-        options["retry"] = Callback(GameAction.GA_RETRY);
-        options["exit"] = Callback(GameAction.GA_EXIT);
-        return options;
-    }
 }

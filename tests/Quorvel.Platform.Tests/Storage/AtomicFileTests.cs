@@ -6,6 +6,9 @@ public class AtomicFileTests : IDisposable
 {
     private readonly TempFolder _temp = new();
 
+    // an engine of its own: the log tail read below is this test's, not a neighbour's running alongside
+    public AtomicFileTests() => Helper.NewEngine();
+
     public void Dispose() => _temp.Dispose();
 
     [Fact]
