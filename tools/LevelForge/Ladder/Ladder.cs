@@ -1,0 +1,46 @@
+namespace Quorvel.LevelForge;
+
+/// <summary>
+/// Stages 31 to 300, generated: every fifth stage is a breather (one bay on one tile, a level lower),
+/// every 25th a showpiece (a mixed lot of three or four tiles with a bay on each), and the steps
+/// between are sorted by their difficulty, so the ladder rises with gentle dips. Each stage has its
+/// own seed, so no two are the same.
+/// </summary>
+public static class Ladder
+{
+    public const int First = 31;
+    public const int Last = 300;
+
+    private static readonly Lazy<IReadOnlyDictionary<int, LotDraft>> _drafts = new(Assemble);
+
+    /// <summary>Stage <paramref name="number"/> (31 to 300) as drafted.</summary>
+    public static LotDraft Draft(int number) => _drafts.Value[number];
+
+    public static MapBuilder Stage(int number) => Draft(number).Map;
+
+    public static StageRole RoleOf(int number) =>
+        number % 25 == 0 ? StageRole.Showpiece : number % 5 == 3 ? StageRole.Breather : StageRole.Step;
+
+    private static float LevelOf(int number) => (number - First) / (float)(Last - First);
+
+    private static Dictionary<int, LotDraft> Assemble()
+    {
+        var numbers = Enumerable.Range(First, Last - First + 1).ToList();
+        var drafts = new Dictionary<int, LotDraft>();
+        foreach (int n in numbers.Where(n => RoleOf(n) != StageRole.Step))
+            drafts[n] = RoleOf(n) == StageRole.Breather
+                ? LotComposer.Compose(Seed(n), LevelOf(n) - 0.3f, StageRole.Breather)
+                : LotComposer.Compose(Seed(n), LevelOf(n) + 0.15f, StageRole.Showpiece);
+        var steps = numbers.Where(n => RoleOf(n) == StageRole.Step).ToList();
+        var sorted = steps.Select(StepDraft).OrderBy(d => d.Difficulty).ToList();
+        for (int i = 0; i < steps.Count; i++)
+            drafts[steps[i]] = sorted[i];
+        return drafts;
+    }
+
+    // one step in eight is a turntable lane, once the turntable has been met
+    private static LotDraft StepDraft(int n) =>
+        n > 60 && n % 8 == 5 ? TurntableLot.Compose(Seed(n), LevelOf(n)) : LotComposer.Compose(Seed(n), LevelOf(n), StageRole.Step);
+
+    private static int Seed(int number) => 7919 * number + 1301;
+}

@@ -1,0 +1,11 @@
+namespace Quorvel.LevelForge;
+
+/// <summary>A generated lot: its family (what it is mostly about), its map and what makes it hard.</summary>
+public sealed record LotDraft(string Family, LotFrame Frame)
+{
+    public MapBuilder Map => Frame.Map;
+
+    public StageTraits Traits => Frame.Traits;
+
+    public float Difficulty => Frame.Traits.Difficulty();
+}
