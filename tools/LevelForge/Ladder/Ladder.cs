@@ -27,16 +27,33 @@ public static class Ladder
     {
         var numbers = Enumerable.Range(First, Last - First + 1).ToList();
         var drafts = new Dictionary<int, LotDraft>();
-        foreach (int n in numbers.Where(n => RoleOf(n) != StageRole.Step))
-            drafts[n] = RoleOf(n) == StageRole.Breather
-                ? LotComposer.Compose(Seed(n), LevelOf(n) - 0.3f, StageRole.Breather)
-                : LotComposer.Compose(Seed(n), LevelOf(n) + 0.15f, StageRole.Showpiece);
         var steps = numbers.Where(n => RoleOf(n) == StageRole.Step).ToList();
         var sorted = steps.Select(StepDraft).OrderBy(d => d.Difficulty).ToList();
         for (int i = 0; i < steps.Count; i++)
             drafts[steps[i]] = sorted[i];
+        foreach (int n in numbers.Where(n => RoleOf(n) == StageRole.Showpiece))
+            drafts[n] = LotComposer.Compose(Seed(n), LevelOf(n) + 0.15f, StageRole.Showpiece);
+        foreach (int n in numbers.Where(n => RoleOf(n) == StageRole.Breather))
+            drafts[n] = Breather(n, drafts[n - 1].Difficulty);
         return drafts;
     }
+
+    // the first of its seeds that comes out easier than the stage before it (else the easiest tried)
+    private static LotDraft Breather(int n, float before)
+    {
+        LotDraft? easiest = null;
+        for (int k = 0; k < BreatherTries; k++)
+        {
+            var draft = LotComposer.Compose(Seed(n) + k, LevelOf(n) - 0.3f, StageRole.Breather);
+            if (draft.Difficulty < before)
+                return draft;
+            if (easiest is null || draft.Difficulty < easiest.Difficulty)
+                easiest = draft;
+        }
+        return easiest!;
+    }
+
+    private const int BreatherTries = 40;
 
     // one step in eight is a turntable lane, once the turntable has been met
     private static LotDraft StepDraft(int n) =>

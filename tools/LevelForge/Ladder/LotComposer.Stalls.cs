@@ -15,7 +15,7 @@ public sealed partial class LotComposer
 
     private float Crowding => _role switch
     {
-        StageRole.Breather => 0.3f,
+        StageRole.Breather => 0.2f,
         StageRole.Race => 0.55f,
         _ => 0.35f + 0.55f * _level,
     };

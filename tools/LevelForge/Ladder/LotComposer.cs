@@ -98,7 +98,7 @@ public sealed partial class LotComposer
     {
         var overlays = new List<Overlay>();
         if (_level >= 0.1f) overlays.Add(Overlay.Gate);
-        if (_level >= 0.14f) overlays.Add(Overlay.Checkpoint);
+        if (_level >= 0.14f && _role != StageRole.Race) overlays.Add(Overlay.Checkpoint);
         if (_level >= 0.2f) overlays.Add(Overlay.Patrol);
         if (_level >= 0.28f) overlays.Add(Overlay.Cart);
         if (overlays.Count == 0) overlays.Add(Overlay.None);
