@@ -15,6 +15,8 @@ public static class Program
             return Check(args.Skip(1).ToArray());
         if (args.Length > 0 && args[0] == "verify")
             return LotVerify.Run(args.Skip(1).ToArray());
+        if (args.Length > 0 && args[0] == "measure")
+            return PlannedDrives.Measure();
         var rest = args.SkipWhile(a => a == "write").ToArray();
         string folder = rest.Length > 0 ? rest[0] : DefaultFolder();
         Directory.CreateDirectory(folder);

@@ -62,6 +62,22 @@ public class LadderTests : IDisposable
                 Assert.True(Ladder.Draft(n).Difficulty < Ladder.Draft(n - 1).Difficulty, $"breather {n}");
     }
 
+    [Theory]
+    [InlineData(31)]
+    [InlineData(69)]
+    [InlineData(151)]
+    [InlineData(299)]
+    public void TheDrivesTheLadderIsSortedByAreWhatTheCheckPlansToday(int candidate)
+    {
+        var draft = Ladder.StepCandidates().Single(s => s.Number == candidate).Draft;
+        var drive = PlannedDrives.Plan(_host, draft.Map);
+        var measured = PlannedDrives.For(candidate);
+        Assert.NotNull(drive);
+        Assert.NotNull(measured);
+        Assert.Equal(measured.Distance, drive.Distance, 0.06f);
+        Assert.Equal(measured.Reversals, drive.Reversals);
+    }
+
     // the bays of the map at path, as the stage builder places them
     private static int Bays(string path)
     {

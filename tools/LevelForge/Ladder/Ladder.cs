@@ -27,10 +27,10 @@ public static class Ladder
     {
         var numbers = Enumerable.Range(First, Last - First + 1).ToList();
         var drafts = new Dictionary<int, LotDraft>();
-        var steps = numbers.Where(n => RoleOf(n) == StageRole.Step).ToList();
-        var sorted = steps.Select(StepDraft).OrderBy(d => d.Difficulty).ToList();
+        var steps = StepCandidates().ToList();
+        var sorted = steps.Select(s => s.Draft with { Difficulty = Difficulty(s.Number, s.Draft) }).OrderBy(d => d.Difficulty).ToList();
         for (int i = 0; i < steps.Count; i++)
-            drafts[steps[i]] = sorted[i];
+            drafts[steps[i].Number] = sorted[i];
         foreach (int n in numbers.Where(n => RoleOf(n) == StageRole.Showpiece))
             drafts[n] = LotComposer.Compose(Seed(n), LevelOf(n) + 0.15f, StageRole.Showpiece);
         foreach (int n in numbers.Where(n => RoleOf(n) == StageRole.Breather))
@@ -54,6 +54,14 @@ public static class Ladder
     }
 
     private const int BreatherTries = 40;
+
+    /// <summary>The steps as drafted for their places, before the ladder sorts them.</summary>
+    public static IEnumerable<(int Number, LotDraft Draft)> StepCandidates() =>
+        Enumerable.Range(First, Last - First + 1).Where(n => RoleOf(n) == StageRole.Step).Select(n => (n, StepDraft(n)));
+
+    /// <summary>The difficulty the ladder sorts by: with the checked drive's length and reversals where they were measured.</summary>
+    public static float Difficulty(int candidate, LotDraft draft) =>
+        PlannedDrives.For(candidate) is { } drive ? draft.Traits.Difficulty(drive.Distance, drive.Reversals) : draft.Difficulty;
 
     // one step in eight is a turntable lane, once the turntable has been met
     private static LotDraft StepDraft(int n) =>

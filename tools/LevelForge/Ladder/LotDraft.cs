@@ -7,5 +7,6 @@ public sealed record LotDraft(string Family, LotFrame Frame)
 
     public StageTraits Traits => Frame.Traits;
 
-    public float Difficulty => Frame.Traits.Difficulty();
+    /// <summary>What the ladder sorts by: the estimate from the layout, or the measured one once the drive was planned.</summary>
+    public float Difficulty { get; init; } = Frame.Traits.Difficulty();
 }

@@ -34,11 +34,12 @@ public sealed class StageTraits
 
     /// <summary>
     /// The stage's difficulty: distance, goals, reversals and parallel gaps count most, then the
-    /// tightness of the bays, the movers, the obstacles and the crowd. <paramref name="planned"/> is
-    /// the checked drive's length when it is known, and stands in for the straight route.
+    /// tightness of the bays, the movers, the obstacles and the crowd. <paramref name="planned"/> and
+    /// <paramref name="reversals"/> come from the checked drive when it is known, and stand in for the
+    /// straight route and the bays taken in reverse.
     /// </summary>
-    public float Difficulty(float? planned = null) =>
-        (planned ?? RouteLength * 1.25f) / 25f + 1.0f * Bays + 1.6f * BackIns + 2.2f * Parallel + 0.5f * Checkpoints
+    public float Difficulty(float? planned = null, int? reversals = null) =>
+        (planned ?? RouteLength * 1.25f) / 25f + 1.0f * Bays + 1.6f * (reversals ?? BackIns) + 2.2f * Parallel + 0.5f * Checkpoints
         + 1.1f * Movers + 0.6f * Gates + 0.05f * Cones + 0.08f * Pillars + 1.2f * Turntables
         + 14f * (1f - Tightest) + 2.5f * Crowding;
 }
