@@ -51,6 +51,7 @@ public class HeadlessRunTests : IDisposable
     [InlineData("multi", "51", "Multi map 51 is not packaged")]
     public void AStageOutsideTheLadderIsRefusedBeforeAnythingIsSaved(string mode, string stage, string message)
     {
+        Directory.CreateDirectory(_dir);
         var (code, output) = RunGame("--headless", "--stage", stage, "--mode", mode, "--frames", "60", "--data-dir", _dir);
         Assert.Equal(2, code);
         Assert.Contains(message, output);
