@@ -99,12 +99,13 @@ public sealed partial class LotComposer
     private void AddBay(Stall bay)
     {
         float width = bay.Kind == StallKind.Angled ? 1f : 1f - 0.2f * _level * (float)_rng.NextDouble();
-        float length = 1f - 0.1f * _level * (float)_rng.NextDouble();
+        // the longest car of the garage needs most of a bay's length; the width is what tightens
+        float length = 1f - 0.05f * _level * (float)_rng.NextDouble();
         bool free = bay.Kind != StallKind.Parallel && Chance(0.15f);
         bool backIn = !free && bay.Kind == StallKind.Nose && Chance(0.15f + 0.5f * _level);
         float yaw = backIn ? bay.Yaw + 180f : bay.Yaw;
         if (bay.Kind == StallKind.Parallel)
             _f.Traits.Parallel++;
-        _f.Goal(bay.X, bay.Z, yaw, free ? MapBuilder.FreeBay : MapBuilder.Bay, MathF.Max(width, 0.8f), MathF.Max(length, 0.9f), backIn);
+        _f.Goal(bay.X, bay.Z, yaw, free ? MapBuilder.FreeBay : MapBuilder.Bay, MathF.Max(width, 0.82f), MathF.Max(length, 0.95f), backIn);
     }
 }
