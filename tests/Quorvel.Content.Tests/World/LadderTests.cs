@@ -52,11 +52,15 @@ public class LadderTests : IDisposable
     }
 
     [Fact]
-    public void TheLadderRisesBetweenItsBreathersAndDipsAtThem()
+    public void TheLadderRisesToEachShowpieceAndDipsAtItsBreathers()
     {
-        var steps = Enumerable.Range(Ladder.First, Ladder.Last - Ladder.First + 1).Where(n => Ladder.RoleOf(n) == StageRole.Step)
-            .Select(n => Ladder.Draft(n).Difficulty).ToList();
-        Assert.Equal(steps.Order(), steps);
+        foreach (var block in Enumerable.Range(Ladder.First, Ladder.Last - Ladder.First + 1).GroupBy(Ladder.BlockOf))
+        {
+            var steps = block.Where(n => Ladder.RoleOf(n) == StageRole.Step).Select(n => Ladder.Draft(n).Difficulty).ToList();
+            Assert.Equal(steps.Order(), steps);
+        }
+        for (int n = 50; n <= Ladder.Last; n += 25)
+            Assert.True(Enumerable.Range(n - 4, 4).All(k => Ladder.Draft(n).Difficulty > Ladder.Draft(k).Difficulty), $"showpiece {n}");
         for (int n = Ladder.First + 1; n <= Ladder.Last; n++)
             if (Ladder.RoleOf(n) == StageRole.Breather)
                 Assert.True(Ladder.Draft(n).Difficulty < Ladder.Draft(n - 1).Difficulty, $"breather {n}");

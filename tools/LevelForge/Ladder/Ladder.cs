@@ -1,10 +1,10 @@
 namespace Quorvel.LevelForge;
 
 /// <summary>
-/// Stages 31 to 300, generated: every fifth stage is a breather (one bay on one tile, a level lower),
-/// every 25th a showpiece (a mixed lot of three or four tiles with a bay on each), and the steps
-/// between are sorted by their difficulty, so the ladder rises with gentle dips. Each stage has its
-/// own seed, so no two are the same.
+/// Stages 31 to 300, generated: every fifth stage is a breather (a smaller lot a little below its level),
+/// every 25th a showpiece (a mixed lot of two to four tiles with a bay on each), and the steps of each
+/// ten stages are sorted by their difficulty; lots grow with the level, so the ladder rises with gentle
+/// dips while new things arrive at their level. Each stage has its own seed, so no two are the same.
 /// </summary>
 public static class Ladder
 {
@@ -18,6 +18,9 @@ public static class Ladder
 
     public static MapBuilder Stage(int number) => Draft(number).Map;
 
+    /// <summary>Ten stages in a row; the steps of a block are sorted among themselves.</summary>
+    public static int BlockOf(int number) => (number - 1) / 10;
+
     public static StageRole RoleOf(int number) =>
         number % 25 == 0 ? StageRole.Showpiece : number % 5 == 3 ? StageRole.Breather : StageRole.Step;
 
@@ -27,30 +30,42 @@ public static class Ladder
     {
         var numbers = Enumerable.Range(First, Last - First + 1).ToList();
         var drafts = new Dictionary<int, LotDraft>();
-        var steps = StepCandidates().ToList();
-        var sorted = steps.Select(s => s.Draft with { Difficulty = Difficulty(s.Number, s.Draft) }).OrderBy(d => d.Difficulty).ToList();
-        for (int i = 0; i < steps.Count; i++)
-            drafts[steps[i].Number] = sorted[i];
-        foreach (int n in numbers.Where(n => RoleOf(n) == StageRole.Showpiece))
-            drafts[n] = LotComposer.Compose(Seed(n), LevelOf(n) + 0.15f, StageRole.Showpiece);
+        foreach (var block in StepCandidates().GroupBy(s => BlockOf(s.Number)))
+        {
+            var steps = block.ToList();
+            var sorted = steps.Select(s => s.Draft with { Difficulty = Difficulty(s.Number, s.Draft) }).OrderBy(d => d.Difficulty).ToList();
+            for (int i = 0; i < steps.Count; i++)
+                drafts[steps[i].Number] = sorted[i];
+        }
         foreach (int n in numbers.Where(n => RoleOf(n) == StageRole.Breather))
             drafts[n] = Breather(n, drafts[n - 1].Difficulty);
+        foreach (int n in numbers.Where(n => RoleOf(n) == StageRole.Showpiece))
+            drafts[n] = Showpiece(n, Enumerable.Range(n - 4, 4).Max(k => drafts[k].Difficulty));
         return drafts;
     }
 
-    // the first of its seeds that comes out easier than the stage before it (else the easiest tried)
+    // a gentle dip: of its seeds, the hardest that stays a fifth below the stage before it (else the easiest tried)
     private static LotDraft Breather(int n, float before)
     {
-        LotDraft? easiest = null;
+        var tries = Enumerable.Range(0, BreatherTries)
+            .Select(k => LotComposer.Compose(Seed(n) + k, LevelOf(n) - 0.15f, StageRole.Breather)).ToList();
+        var below = tries.Where(d => d.Difficulty < before * 0.8f).ToList();
+        return below.Count > 0 ? below.MaxBy(d => d.Difficulty)! : tries.MinBy(d => d.Difficulty)!;
+    }
+
+    // a peak: the first of its seeds that tops the stages before it (else the hardest tried)
+    private static LotDraft Showpiece(int n, float before)
+    {
+        LotDraft? hardest = null;
         for (int k = 0; k < BreatherTries; k++)
         {
-            var draft = LotComposer.Compose(Seed(n) + k, LevelOf(n) - 0.3f, StageRole.Breather);
-            if (draft.Difficulty < before)
+            var draft = LotComposer.Compose(Seed(n) + k, LevelOf(n) + 0.15f, StageRole.Showpiece);
+            if (draft.Difficulty > before)
                 return draft;
-            if (easiest is null || draft.Difficulty < easiest.Difficulty)
-                easiest = draft;
+            if (hardest is null || draft.Difficulty > hardest.Difficulty)
+                hardest = draft;
         }
-        return easiest!;
+        return hardest!;
     }
 
     private const int BreatherTries = 40;

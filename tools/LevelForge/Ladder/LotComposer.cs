@@ -52,17 +52,18 @@ public sealed partial class LotComposer
 
     private int TileCount() => _role switch
     {
-        StageRole.Breather => 1,
-        StageRole.Showpiece => _level > 0.4f ? 4 : 3,
+        StageRole.Breather => _level > 0.4f ? 2 : 1,
+        StageRole.Showpiece => _level < 0.3f ? 2 : _level < 0.65f ? 3 : 4,
         StageRole.Race => 1 + (Chance(0.5f) ? 1 : 0),
-        _ => _level < 0.1f ? 1 : 1 + (Chance(0.35f + 0.4f * _level) ? 1 : 0) + (_level > 0.55f && Chance(0.35f) ? 1 : 0),
+        _ => Math.Min(3, 1 + (int)(_level * 2.2f + 0.8f * (float)_rng.NextDouble())),
     };
 
     private int BayCount(int tiles) => _role switch
     {
-        StageRole.Breather or StageRole.Race => 1,
+        StageRole.Breather => _level > 0.6f ? 2 : 1,
+        StageRole.Race => 1,
         StageRole.Showpiece => tiles,
-        _ => Math.Min(2 * tiles, 1 + (Chance(0.3f + 0.6f * _level) ? 1 : 0) + (_level > 0.5f && Chance(0.4f) ? 1 : 0)),
+        _ => Math.Min(Math.Min(2 * tiles, 3), 1 + (int)(_level * 2.4f + 0.7f * (float)_rng.NextDouble())),
     };
 
     private void ChoosePlans(int tiles)
@@ -88,19 +89,19 @@ public sealed partial class LotComposer
     private List<TileMotifs.Plan> UnlockedPlans()
     {
         var plans = new List<TileMotifs.Plan> { TileMotifs.Plan.Rows };
-        if (_level >= 0.04f) plans.Add(TileMotifs.Plan.Angled);
-        if (_level >= 0.08f) plans.Add(TileMotifs.Plan.Kerb);
-        if (_level >= 0.18f) plans.Add(TileMotifs.Plan.Deck);
+        if (_level >= 0.02f) plans.Add(TileMotifs.Plan.Angled);
+        if (_level >= 0.04f) plans.Add(TileMotifs.Plan.Kerb);
+        if (_level >= 0.09f) plans.Add(TileMotifs.Plan.Deck);
         return plans;
     }
 
     private List<Overlay> UnlockedOverlays()
     {
         var overlays = new List<Overlay>();
-        if (_level >= 0.1f) overlays.Add(Overlay.Gate);
-        if (_level >= 0.14f && _role != StageRole.Race) overlays.Add(Overlay.Checkpoint);
-        if (_level >= 0.2f) overlays.Add(Overlay.Patrol);
-        if (_level >= 0.28f) overlays.Add(Overlay.Cart);
+        if (_level >= 0.05f) overlays.Add(Overlay.Gate);
+        if (_level >= 0.07f && _role != StageRole.Race) overlays.Add(Overlay.Checkpoint);
+        if (_level >= 0.11f) overlays.Add(Overlay.Patrol);
+        if (_level >= 0.14f) overlays.Add(Overlay.Cart);
         if (overlays.Count == 0) overlays.Add(Overlay.None);
         return overlays;
     }
