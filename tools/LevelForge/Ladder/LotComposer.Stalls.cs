@@ -2,14 +2,7 @@ namespace Quorvel.LevelForge;
 
 public sealed partial class LotComposer
 {
-    // parked cars drawn in turn; along a kerb only those that leave a gap a car can reverse into
-    private static readonly string[] _models =
-    [
-        "Car_Sedan2", "Car_Compact1", "Car_SUV1", "Car_Taxi1", "Car_Hybrid2", "Car_Van1", "Car_Compact3", "Car_Sedan4",
-        "Car_Pickup1", "Car_Compact5", "Car_Sedan3", "Car_Compact2", "Car_Hybrid1", "Car_Sedan1", "Car_Compact4", "Car_Pickup2",
-        "Car_Compact6", "Car_Pickup3",
-    ];
-
+    // parked cars are the stages' models drawn in turn; along a kerb only those that leave a gap a car can reverse into
     private static readonly string[] _shortModels =
         ["Car_Compact1", "Car_Compact2", "Car_Compact3", "Car_Compact4", "Car_Hybrid1", "Car_Sedan4", "Car_Taxi1", "Car_Sedan1"];
 
@@ -66,7 +59,7 @@ public sealed partial class LotComposer
     {
         float crowding = Crowding;
         _f.Traits.Crowding = crowding;
-        int model = _rng.Next(_models.Length);
+        int model = _rng.Next(Stages.ModelCount);
         foreach (var s in _stalls)
         {
             if (_bays.Contains(s))
@@ -79,7 +72,7 @@ public sealed partial class LotComposer
                     _f.Parked(_shortModels[model++ % _shortModels.Length], s.X, s.Z, Chance(0.5f) ? 90f : 270f, stall: false);
             }
             else if (filled)
-                _f.Parked(_models[model++ % _models.Length], s.X, s.Z, s.Kind == StallKind.Nose && Chance(0.3f) ? s.Yaw + 180f : s.Yaw);
+                _f.Parked(Stages.Model(model++), s.X, s.Z, s.Kind == StallKind.Nose && Chance(0.3f) ? s.Yaw + 180f : s.Yaw);
             else
                 _f.Plane("Stall", s.X, s.Z, s.Yaw);
         }
