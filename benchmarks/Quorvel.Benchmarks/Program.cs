@@ -22,6 +22,7 @@ public static class Program
         ["render-showcase"] = RenderBenchmarks.Showcase,
         ["stage-runs-parallel"] = StageRunBenchmarks.Parallel,
         ["engine-current"] = EngineCurrentBenchmarks.Current,
+        ["stage-list-paging"] = StageListBenchmarks.Paging,
     };
 
     public static int Main(string[] args)

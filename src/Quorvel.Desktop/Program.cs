@@ -25,6 +25,11 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        if (LaunchCheck.Refusal(options) is { } refusal)
+        {
+            Console.Error.WriteLine(refusal);
+            return 2;
+        }
         Startup.OpenStorage(options.DataDir);
         if (options.Seed is int seed)
             Rng.Seed(seed);

@@ -44,4 +44,17 @@ public class HeadlessRunTests : IDisposable
         Assert.Contains("Quorvel [--data-dir DIR]", output);
         Assert.Equal(2, RunGame("--headless", "--scene", "Nowhere", "--data-dir", _dir).Code);
     }
+
+    [Theory]
+    [InlineData("stage", "301", "Stage 301 is not packaged")]
+    [InlineData("stage", "2147483647", "Stage 2147483647 is not packaged")]
+    [InlineData("multi", "51", "Multi map 51 is not packaged")]
+    public void AStageOutsideTheLadderIsRefusedBeforeAnythingIsSaved(string mode, string stage, string message)
+    {
+        Directory.CreateDirectory(_dir);
+        var (code, output) = RunGame("--headless", "--stage", stage, "--mode", mode, "--frames", "60", "--data-dir", _dir);
+        Assert.Equal(2, code);
+        Assert.Contains(message, output);
+        Assert.False(File.Exists(Path.Combine(_dir, "Json", "userInfo.json")));
+    }
 }

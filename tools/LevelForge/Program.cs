@@ -13,6 +13,12 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "check")
             return Check(args.Skip(1).ToArray());
+        if (args.Length > 0 && args[0] == "verify")
+            return LotVerify.Run(args.Skip(1).ToArray());
+        if (args.Length > 0 && args[0] == "measure")
+            return PlannedDrives.Measure();
+        if (args.Length > 0 && args[0] == "ladder")
+            return LadderTable.Print();
         var rest = args.SkipWhile(a => a == "write").ToArray();
         string folder = rest.Length > 0 ? rest[0] : DefaultFolder();
         Directory.CreateDirectory(folder);

@@ -10,7 +10,8 @@ public sealed partial class MainManager
     /// <summary>Best stars per stage (index = stage − 1); its length is the number of stages cleared.</summary>
     public IReadOnlyList<int> GetStarList() => _userInfo.starList;
 
-    public int GetTotalStar() => _userInfo.starList.Sum();
+    /// <summary>The stars of the ladder's stages, each counted at most 3 times.</summary>
+    public int GetTotalStar() => _userInfo.starList.Take(MetaInfo.stageCount).Sum(s => Math.Clamp(s, 0, 3));
 
     /// <summary>Stars of stage <paramref name="stageNumber"/> (from 1); 0 when it has none.</summary>
     public int GetStageStar(int stageNumber) =>
@@ -18,7 +19,7 @@ public sealed partial class MainManager
 
     /// <summary>
     /// Records a stage-mode clear: keeps the best stars, pays the stage's gold and saves with a cloud copy.
-    /// Stages skipped over count as cleared with one star.
+    /// Stages skipped over count as cleared with one star; a stage past the ladder records and pays nothing.
     /// </summary>
     /// <returns>Reward points: a fixed amount per clear plus those of each star earned for the first time.</returns>
     public int ClearStage(int stageNumber, int starCount)
@@ -26,6 +27,11 @@ public sealed partial class MainManager
         ArgumentOutOfRangeException.ThrowIfLessThan(stageNumber, 1);
         ArgumentOutOfRangeException.ThrowIfNegative(starCount);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(starCount, 3);
+        if (stageNumber > MetaInfo.stageCount)
+        {
+            Debug.LogWarning($"MainManager: stage {stageNumber} is past the ladder; nothing is recorded");
+            return 0;
+        }
         int oldStars = GetStageStar(stageNumber);
         bool firstClear = stageNumber > _userInfo.starList.Count;
         var stars = _userInfo.starList;

@@ -10,10 +10,13 @@ public static class StageLaunch
         set => Platform.Engine.Current.Services.Set(value is null ? null : new Watch(value));
     }
 
-    /// <summary>The state of stage index <paramref name="stageIndex"/> when <paramref name="clearedCount"/> stages are cleared.</summary>
+    /// <summary>
+    /// The state of stage index <paramref name="stageIndex"/> when <paramref name="clearedCount"/> stages are
+    /// cleared; a stage with no packaged map is never offered.
+    /// </summary>
     public static StageState StateOf(int stageIndex, int clearedCount)
     {
-        if (stageIndex < 0 || stageIndex >= MetaInfo.stageCount)
+        if (stageIndex < 0 || stageIndex >= MetaInfo.stageCount || !StageLadder.HasMap(stageIndex + 1))
             return StageState.Hidden;
         if (stageIndex > clearedCount)
             return StageState.Locked;

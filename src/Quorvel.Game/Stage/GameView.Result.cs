@@ -10,8 +10,15 @@ public partial class GameView
     {
         if (end.MayAskRating)
             ShowSuccessOrRate(end.Screen, end.Options);
-        else
-            UIManager.Instance.Show(end.Screen, end.Options);
+        else if (UIManager.Instance.Show(end.Screen, end.Options) is null && _run.IsUnplayable)
+            LeaveUnplayable(end.Options);
+    }
+
+    // with no message box to show, a stage that cannot be played still goes back to the lobby
+    private static void LeaveUnplayable(Dictionary<string, object> options)
+    {
+        if (ViewOptions.TryGet(options, "ok", out LambdaFunc ok))
+            ok();
     }
 
     // the rating is asked once, after a clear of a later stage, when the configuration allows it

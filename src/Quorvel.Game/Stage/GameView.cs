@@ -98,6 +98,8 @@ public partial class GameView : ViewBase
     {
         BindStage(stage);
         _run.Begin(stage);
+        if (_run.IsUnplayable)
+            return;
         transform.LocalPosition = _outOfSight;
         ShowStartPopup();
     }

@@ -37,10 +37,13 @@ public sealed partial class StageRun
             ["star"] = starsBefore, ["star2"] = stars,
             ["reward"] = rewardBefore, ["reward2"] = rewardBefore + points,
             ["stage"] = _stageNumber,
-            ["retry"] = Callback(GameAction.GA_RETRY), ["next"] = Callback(GameAction.GA_NEXT),
+            ["retry"] = Callback(GameAction.GA_RETRY),
             ["exit"] = Callback(GameAction.GA_EXIT),
             ["timeplay"] = timePlaying,
         };
+        // past the last packaged stage there is nothing to go on to
+        if (StageLadder.HasMap(_stageNumber + 1))
+            result["next"] = Callback(GameAction.GA_NEXT);
         Debug.Log("Play time:" + _playTime.ToString(CultureInfo.InvariantCulture));
         Ended?.Invoke(new RunEnd("SuccessScreen", result, MayAskRating: true));
         AnalyticsLogger.Instance.LevelSuccess(_stageNumber, main.GetCarIndex(), timePlaying, starsBefore, ControlText(),

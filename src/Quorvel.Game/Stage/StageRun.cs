@@ -74,12 +74,20 @@ public sealed partial class StageRun : IStageEvents
     /// <summary>Plays on <paramref name="stage"/> from now on, without starting anything.</summary>
     public void Bind(BuiltStage stage) => _stage = stage ?? throw new ArgumentNullException(nameof(stage));
 
-    /// <summary>The stage is placed: prepares the mode, counts the bays, shows them all and freezes time.</summary>
+    /// <summary>
+    /// The stage is placed: prepares the mode, counts the bays, shows them all and freezes time. A stage
+    /// without a bay ends the run at once (<see cref="IsUnplayable"/>).
+    /// </summary>
     public void Begin(BuiltStage stage)
     {
         Bind(stage);
         _rules.Prepare(this);
         RefreshMission(false, false);
+        if (_remainMissionCountMax == 0)
+        {
+            RefuseEmptyStage();
+            return;
+        }
         SetPhase(GamePhase.GP_START);
         Time.TimeScale = 0f;
         if (_stage.MissionObject is { } missions)
@@ -90,6 +98,8 @@ public sealed partial class StageRun : IStageEvents
     /// <summary>The start popup closed: play begins.</summary>
     public void StartPlay()
     {
+        if (IsUnplayable)
+            return;
         SetPhase(GamePhase.GP_PLAYING);
         Time.TimeScale = 1f;
         StartClock();

@@ -38,6 +38,7 @@ public sealed partial class SuccessScreen : ViewBase
     public override void Initialize(Dictionary<string, object> options)
     {
         ReadOptions(options);
+        pnButtons?.Transform.Find("btnNext")?.GameObject.SetActive(_next is not null);
         ShowStars();
         txtCoin?.SetImmediately(0f);
         if (txtCoin is not null)

@@ -24,6 +24,9 @@ internal sealed class ScreenFixture : IDisposable
         GameServices.Audio = new AudioManagerService();
         GameSprites.Register();
         ViewTemplates.Register();
+        // the lists offer only stages with a packaged map: every stage of the ladder has one here
+        for (int stage = 1; stage <= MetaInfo.stageCount; stage++)
+            Resources.Register(LevelMap.StagePath(stage), new TextAsset(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), "{}"));
         foreach (var clip in new[] { Click, Cash, "Sounds/SFX/engine2" })
             Resources.Register(clip, AudioClip.FromSamples(clip, new short[1000], 100)); // ten seconds: still playing when counted
         StageLaunch.Override = (stage, mode) => Launched.Add((stage, mode));

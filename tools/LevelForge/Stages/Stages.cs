@@ -27,7 +27,9 @@ public static partial class Stages
         "Car_Compact6", "Car_Pickup3",
     ];
 
-    private static string Model(int i) => _models[((i % _models.Length) + _models.Length) % _models.Length];
+    internal static int ModelCount => _models.Length;
+
+    internal static string Model(int i) => _models[((i % _models.Length) + _models.Length) % _models.Length];
 
     /// <summary>A row of stalls along x at <paramref name="z"/>, one every 3.4 m; cars where <paramref name="filled"/> says.</summary>
     private static MapBuilder Row(this MapBuilder b, float x0, float z, float yaw, string filled, int seed)
