@@ -33,8 +33,8 @@ public sealed partial class StageRun : IStageEvents
         _gameMode = mode;
         _stageNumber = stageNumber;
         _startRoutine = startRoutine;
-        _rules = RunRules.For(mode);
-        _isTutorial = mode == GameMode.GM_STAGE && stageNumber <= MetaInfo.tutorialStage;
+        _rules = RunRules.For(mode, stageNumber);
+        _isTutorial = mode == GameMode.GM_STAGE && stageNumber >= 1 && stageNumber <= MetaInfo.tutorialStage;
     }
 
     public event Action<GamePhase>? PhaseChanged;

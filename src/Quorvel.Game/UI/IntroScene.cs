@@ -16,7 +16,7 @@ public sealed class IntroScene : Component
     protected override void Start()
     {
         IntroStartup.Run();
-        StartCoroutine(Launch.HasStage ? StartLaunchedStage() : GoToMain());
+        StartCoroutine(Launch.HasStage ? StartLaunchedStage() : MapTest.IsActive ? StartMapTest() : GoToMain());
     }
 
     private static IEnumerator GoToMain()
@@ -33,5 +33,13 @@ public sealed class IntroScene : Component
         int stage = mode == GameMode.GM_CHALLENGE ? 0 : Launch.Stage;
         Debug.Log($"IntroScene: --stage {stage} ({mode})");
         SceneLoader.Instance.SceneLoad(GameScene.GetScenePath(), stage, mode, false, null);
+    }
+
+    // --map: the map under test plays as a stage run once the managers are up
+    private static IEnumerator StartMapTest()
+    {
+        yield return null;
+        Debug.Log($"IntroScene: --map {MapTest.Name}");
+        SceneLoader.Instance.SceneLoad(GameScene.GetScenePath(), MapTest.StageNumber, GameMode.GM_STAGE, false, null);
     }
 }
