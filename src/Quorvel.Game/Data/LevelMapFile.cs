@@ -71,9 +71,9 @@ public static class LevelMapFile
 
     /// <summary>
     /// The map in <paramref name="path"/>, or null with <paramref name="error"/> saying why: missing,
-    /// unreadable, too large, not a level map, or a map no run can play.
+    /// unreadable, too large, not a level map, or (when <paramref name="requirePlayable"/>) a map no run can play.
     /// </summary>
-    public static GSE_MainClass? Read(string path, out string? error)
+    public static GSE_MainClass? Read(string path, out string? error, bool requirePlayable = true)
     {
         string? text = ReadText(path, out error);
         if (text is null)
@@ -82,7 +82,7 @@ public static class LevelMapFile
         if (error is not null)
             return null;
         var map = LevelMap.Parse(text);
-        error = MapTest.Unplayable(map);
+        error = requirePlayable ? MapTest.Unplayable(map) : null;
         return error is null ? map : null;
     }
 
