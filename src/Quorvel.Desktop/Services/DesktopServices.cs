@@ -34,7 +34,7 @@ public static class DesktopServices
         Ads = new HouseAds(settings);
         GameServices.AdsPlugin = Ads;
         GameServices.AdMediation = Ads;
-        GameServices.Analytics = new JsonlAnalytics(Path.Combine(folder, JsonlAnalytics.FolderName));
+        GameServices.Analytics = new ConsentedAnalytics(new JsonlAnalytics(Path.Combine(folder, JsonlAnalytics.FolderName)));
         GameServices.RemoteConfig = RemoteConfigService = RemoteConfig(settings, folder);
         GameServices.RatingPopup = Rating = new DesktopRatingPopup();
     }

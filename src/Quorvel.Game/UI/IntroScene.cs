@@ -22,7 +22,9 @@ public sealed class IntroScene : Component
     private static IEnumerator GoToMain()
     {
         yield return new WaitForSeconds(IntroSeconds);
-        SceneLoader.Instance.SceneLoad(MainScene.GetScenePath(), 0, GameMode.GM_STAGE, false, null);
+        // the Korean terms, a consent question that is due or the promotion come before the lobby
+        string next = IntroView.NextScene(MainManager.Instance);
+        SceneLoader.Instance.SceneLoad(next, 0, GameMode.GM_STAGE, false, null);
     }
 
     // a developer run skips the logo wait: the managers are up once this first frame is over
