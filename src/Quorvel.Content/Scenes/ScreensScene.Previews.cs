@@ -28,6 +28,8 @@ internal static partial class ScreensScene
         ["AdRewarded"] = () => FullScreenAd(true),
         ["AdInterstitial"] = () => FullScreenAd(false),
         ["AdBanner"] = AdBanner,
+        ["Consent"] = () => Show<GdprPopup>(),
+        ["Privacy"] = () => Show<PolicyPopup>(),
     };
 
     private static T? Show<T>(params (string Key, object Value)[] pairs) where T : ViewBase =>
