@@ -37,6 +37,7 @@ public static class DesktopServices
         GameServices.Analytics = new ConsentedAnalytics(new JsonlAnalytics(Path.Combine(folder, JsonlAnalytics.FolderName)));
         GameServices.RemoteConfig = RemoteConfigService = RemoteConfig(settings, folder);
         GameServices.RatingPopup = Rating = new DesktopRatingPopup();
+        DesktopPlatform.Install(settings, folder);
     }
 
     /// <summary>Runs the house ads on <paramref name="engine"/>'s frames, in unscaled time.</summary>
@@ -47,8 +48,6 @@ public static class DesktopServices
             return;
         engine.Hooks.Add(FramePhase.EndOfFrame, () => ads.Update(Time.UnscaledDeltaTime));
         StateReport.AddSection("ads", ads.Report);
-        // no platform glue starts the plugin yet; house ads track nobody, so they need no consent first
-        ads.Initialize();
     }
 
     /// <summary>Lets work the stand-ins still do on other threads finish before the game exits.</summary>

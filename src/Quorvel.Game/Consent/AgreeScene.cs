@@ -21,6 +21,7 @@ public sealed class AgreeScene : Component
 
     protected override void Start()
     {
+        UIManager.Instance.Cleanse();
         btnAgreeUse?.OnClick.AddListener(ToggleUse);
         btnAgreeInfo?.OnClick.AddListener(ToggleInfo);
         Show();

@@ -17,8 +17,10 @@ public sealed class GdprScene : Component
 
     public static string GetScenePath() => ScenePath;
 
-    protected override void OnEnable()
+    // once the scene has set the widgets up
+    protected override void Start()
     {
+        UIManager.Instance.Cleanse();
         var gdpr = GdprManager.Instance;
         closeBtn?.OnClick.AddListener(Disagree);
         agreeBtn?.OnClick.AddListener(Agree);

@@ -18,6 +18,9 @@ public sealed class PromotionFetcher
 
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>Where addresses that are relative file paths are read from.</summary>
+    public string BaseFolder { get; init; } = "";
+
     /// <summary>Lets plain http to this machine through (tests serve from loopback).</summary>
     public bool AllowLoopback { get; init; }
 
@@ -27,7 +30,8 @@ public sealed class PromotionFetcher
     {
         using var timeout = new CancellationTokenSource(Timeout);
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.IsFile)
-            return await ReadFileAsync(uri?.LocalPath ?? address, maxBytes, timeout.Token).ConfigureAwait(false);
+            return await ReadFileAsync(uri?.LocalPath ?? Path.GetFullPath(address, Path.GetFullPath(BaseFolder)), maxBytes,
+                timeout.Token).ConfigureAwait(false);
         if (!(uri.Scheme == Uri.UriSchemeHttps || (AllowLoopback && uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback)))
             throw new InvalidDataException($"{address}: only https addresses are fetched");
         using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);

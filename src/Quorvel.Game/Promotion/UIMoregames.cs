@@ -19,8 +19,10 @@ public sealed class UIMoregames : Component
     public static void ToMain() =>
         SceneLoader.Instance.SceneLoad(MainScene.GetScenePath(), 0, GameMode.GM_STAGE, false, null);
 
-    protected override void OnEnable()
+    // once the scene has set the widgets up
+    protected override void Start()
     {
+        UIManager.Instance.Cleanse();
         AdaptManager.Instance.SendHideMidAd();
         var more = MoreManager.Instance;
         var icons = new IconInfo[MoreManager.IconCount];
