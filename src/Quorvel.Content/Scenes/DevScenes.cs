@@ -13,6 +13,7 @@ internal static class DevScenes
         scenes.Register(DriveTestScene.Path, DriveTestScene.Build);
         ScreensScene.Register(scenes);
         MapToolScene.Register(scenes);
+        HandLaidScene.Register(scenes);
         scenes.Register(LobbyScene.Path, LobbyScene.Build);
     }
 }
