@@ -7,7 +7,7 @@ namespace Quorvel.Game;
 /// the copy it replaces as the last good one; a file that does not parse is set aside as "*.corrupt" and
 /// the last good copy is read instead, or nothing.
 /// </summary>
-public sealed class FileManager : SceneSingleton<FileManager>
+public sealed partial class FileManager : SceneSingleton<FileManager>
 {
     public const string UserInfoPath = "/Json/userInfo.json";
     public const string HardInfoPath = "/Json/hardwareInfo.json";
