@@ -48,6 +48,8 @@ public static class DesktopServices
             return;
         engine.Hooks.Add(FramePhase.EndOfFrame, () => ads.Update(Time.UnscaledDeltaTime));
         StateReport.AddSection("ads", ads.Report);
+        // house ads track nobody, so they start before the platform glue sets the consent default
+        ads.Initialize();
     }
 
     /// <summary>Lets work the stand-ins still do on other threads finish before the game exits.</summary>
