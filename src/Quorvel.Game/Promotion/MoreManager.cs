@@ -45,6 +45,9 @@ public sealed partial class MoreManager : SceneSingleton<MoreManager>
 
     private static Settings Setup => Engine.Current.Services.GetOrCreate<Settings>();
 
+    // downloads complete on other threads and hand their results back through the main-thread queue
+    protected override void Awake() => MainThread.Attach();
+
     /// <summary>The host's configuration: seven fields separated by "|"; anything else is ignored.</summary>
     public void NativeMoreSet(string data)
     {

@@ -54,12 +54,12 @@ public class PlatformGlueTests : IDisposable
     [Fact]
     public void EveryStartSchedulesTheSixRemindersInOrder()
     {
-        TextManager.Instance.SetLanguage(Consts.LANGUAGE.EN);
         StartGlue("US");
         Assert.True(_reminders.Initialized);
         Assert.Equal([24, 72, 120, 168, 360, 720], _reminders.Sent.Select(s => (int)s.Delay.TotalHours));
         Assert.All(_reminders.Sent, s => Assert.Equal("Quorvel", s.Title));
-        Assert.Equal("Daily Reward Ready. Take it now!", _reminders.Sent[0].Text);
+        Assert.Equal(PlatformServiceManager.Reminders.Select(r => TextManager.Instance.GetLabel(r.LabelKey)),
+            _reminders.Sent.Select(s => s.Text));
     }
 
     [Fact]
