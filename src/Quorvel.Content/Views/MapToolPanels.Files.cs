@@ -34,7 +34,7 @@ internal static partial class MapToolPanels
             UiPalette.GreenEdge, () => { if (names.Count > 0) tool.LoadSaved(names[at]); });
         Button("btnClose", card, "btn_red", "EDITOR_CANCEL", new Vector2(200, 60), new Vector2(150, -130), UiPalette.RedEdge,
             tool.HideLoadMap);
-        root.GameObject.AddComponent<OnEnableHook>().Enabled += () =>
+        root.GameObject.AddComponent<OnEnableHook>().Shown += () =>
         {
             names = LevelMapFile.SavedNames().ToList();
             at = Math.Min(at, Math.Max(0, names.Count - 1));
@@ -71,8 +71,8 @@ internal static partial class MapToolPanels
 
     private sealed class OnEnableHook : Component
     {
-        public event Action? Enabled;
+        public event Action? Shown;
 
-        protected override void OnEnable() => Enabled?.Invoke();
+        protected override void OnEnable() => Shown?.Invoke();
     }
 }
