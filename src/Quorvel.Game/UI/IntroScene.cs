@@ -5,7 +5,8 @@ namespace Quorvel.Game;
 
 /// <summary>
 /// The first scene's entry: starts the managers behind a small loading view, then goes to the lobby after
-/// three seconds, or straight into the stage the command line asked for.
+/// three seconds the scene the intro view chooses (terms, consent, promotion or lobby), or straight into the
+/// stage or map the command line asked for.
 /// </summary>
 public sealed class IntroScene : Component
 {
