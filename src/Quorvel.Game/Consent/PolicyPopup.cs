@@ -52,6 +52,9 @@ public sealed class PolicyPopup : ViewBase
     {
         bool asked = GdprManager.HasInstance && GdprManager.Instance.isEu;
         _btnConsent?.GameObject.SetActive(asked);
+        // without the consent row the open button moves up under the text
+        if (_btnOpen?.Transform is RectTransform open)
+            open.AnchoredPosition = new System.Numerics.Vector2(0f, asked ? -180f : -150f);
         if (_lblConsent is not null)
             _lblConsent.Value = TextManager.Instance.GetLabel(GdprManager.MayProcessData() ? "POLICY_CONSENT_ON" : "POLICY_CONSENT_OFF");
     }

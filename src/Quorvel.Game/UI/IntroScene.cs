@@ -4,9 +4,9 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>
-/// The first scene's entry: starts the managers behind a small loading view, then goes to the lobby after
-/// three seconds the scene the intro view chooses (terms, consent, promotion or lobby), or straight into the
-/// stage or map the command line asked for.
+/// The first scene's entry: starts the managers behind a small loading view, then after three seconds goes
+/// where the intro view chooses (the terms, the consent question, the promotion or the lobby), or straight
+/// into the stage or map the command line asked for.
 /// </summary>
 public sealed class IntroScene : Component
 {

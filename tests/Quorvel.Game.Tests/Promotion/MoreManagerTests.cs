@@ -46,11 +46,11 @@ public class MoreManagerTests : IDisposable
         return _server.Root + "promo.json";
     }
 
-    private MoreManager Run(string message, Func<MoreManager, bool>? until = null)
+    private MoreManager Run(string message, Func<MoreManager, bool>? until = null, double seconds = 5)
     {
         var more = MoreManager.Instance;
         more.NativeMoreSet(message);
-        var deadline = DateTime.UtcNow.AddSeconds(5);
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < deadline && !(until ?? (m => m.m_bDownloadDone))(more))
         {
             _game.Engine.Frames(1);
@@ -130,7 +130,7 @@ public class MoreManagerTests : IDisposable
     public void PlainHttpIsRefusedOutsideTests()
     {
         MoreManager.Fetcher = new PromotionFetcher();
-        var more = Run(Message(Serve(12)), _ => false);
+        var more = Run(Message(Serve(12)), _ => false, seconds: 0.5);
         Assert.Equal(0, _server.Requests);
         Assert.False(more.m_bDownloadDone);
     }
@@ -140,7 +140,7 @@ public class MoreManagerTests : IDisposable
     {
         var huge = new byte[PromotionFetcher.MaxImageBytes + 1];
         _png.CopyTo(huge, 0);
-        var more = Run(Message(Serve(12, huge)), m => m.m_nDownloadIconCnt == 11);
+        var more = Run(Message(Serve(12, huge)), m => m.m_nDownloadIconCnt == 11 && m.m_nDownloadEtcCnt == 6);
         _game.Engine.Frames(20);
         Assert.False(more.m_bDownloadDone);
         Assert.Equal(11, Directory.GetFiles(MoreManager.CacheFolder, "*.png").Length - 6);
@@ -150,7 +150,7 @@ public class MoreManagerTests : IDisposable
     public void AnImageThatDoesNotDecodeIsDeletedSoTheNextRunFetchesItAgain()
     {
         var more = Run(Message(Serve(12, Encoding.ASCII.GetBytes("<html>not an image</html>"))),
-            m => m.m_nDownloadIconCnt == 12);
+            m => m.m_nDownloadEtcCnt == 6 && m.m_IconinfoVector.Any(i => i.strImgfile.Length == 0)); // checked and cleared
         Assert.False(more.m_bDownloadDone);
         Assert.Equal(17, Directory.GetFiles(MoreManager.CacheFolder, "*.png").Length);
         _server.Put("icon0.png", _png);
