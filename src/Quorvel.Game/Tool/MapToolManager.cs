@@ -43,6 +43,9 @@ public sealed partial class MapToolManager : Component
     protected override void Start()
     {
         Time.TimeScale = 0f; // the placed world stands still while it is edited
+        if (UIManager.HasInstance)
+            UIManager.Instance.Cleanse(); // what a play-test left on screen
+        MapTest.Map = null;
         if (EditorReturn.Take() is { } back)
             StartCoroutine(LoadDocument(back.Map, back.Name));
         else
