@@ -35,6 +35,7 @@ public static class Program
             Rng.Seed(seed);
         Launch.Stage = options.Stage;
         Launch.Mode = options.Mode;
+        FPSDisplayScript.Requested = options.Fps;
         Application.IsHeadless = options.Headless;
         SkiaBackend.Install(); // text, code-drawn sprites and image decoding, before content draws its first sprite
 
@@ -43,6 +44,8 @@ public static class Program
         DesktopServices.Attach(engine);
         Startup.AttachHost(engine);
         ContentCatalog.RegisterAll(engine.Scenes);
+        if (options.Map is not null && !BeginMapTest(options.Map))
+            return 2;
         // a stage asked for on the command line starts like any other start, from the intro (it skips the wait)
         string scene = options.Scene ?? ContentCatalog.FirstScene;
         if (!engine.Scenes.IsRegistered(scene))
@@ -76,6 +79,19 @@ public static class Program
             Startup.CloseStorage();
         }
         return 0;
+    }
+
+    // --map: the file must hold a map a run can play; it then plays from the intro like --stage
+    private static bool BeginMapTest(string file)
+    {
+        var map = LevelMapFile.Read(file, out var error);
+        if (map is null)
+        {
+            Console.Error.WriteLine($"Cannot play the map '{file}': {error}.");
+            return false;
+        }
+        MapTest.Begin(map, Path.GetFileNameWithoutExtension(file), returnScene: null);
+        return true;
     }
 
     private static void RunWindowed(Engine engine, HostOptions hostOptions)

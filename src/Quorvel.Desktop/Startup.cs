@@ -32,7 +32,8 @@ internal static class Startup
     {
         DesktopServices.Ads!.Presenter = new UiAdPresenter();
         DesktopServices.Rating!.View = new UiRatingView();
-        Quorvel.Game.GameServices.Startup = new Quorvel.Game.ServiceStartup(new Quorvel.Game.ViewStartupServices());
+        Quorvel.Game.GameServices.Startup = new Quorvel.Game.ServiceStartup(
+            new Quorvel.Game.ViewStartupServices(new Quorvel.Game.PlatformStartupServices()));
     }
 
     /// <summary>The sound device for a window; headless runs keep the silent backend.</summary>

@@ -108,8 +108,9 @@ public sealed partial class DesktopHost : GameHost, IDisposable
             RL.DrawText(StatusLine, 12, height - 30, 20, Raylib_cs.Color.White);
         if (!options.ShowFps)
             return;
-        RL.DrawText($"{RL.GetFPS()} fps  {RL.GetFrameTime() * 1000f:0.0} ms", 12, 12, 20, Raylib_cs.Color.Yellow);
-        _timings.Draw(engine, 12, 36);
+        int top = 12 + height * 4 / 100; // below the game's own frame-rate line
+        RL.DrawText($"{RL.GetFPS()} fps  {RL.GetFrameTime() * 1000f:0.0} ms", 12, top, 20, Raylib_cs.Color.Yellow);
+        _timings.Draw(engine, 12, top + 24);
     }
 
     public void Dispose()

@@ -12,6 +12,8 @@ internal static class DevScenes
         scenes.Register("Dev/Showcase", ShowcaseScene.Build);
         scenes.Register(DriveTestScene.Path, DriveTestScene.Build);
         ScreensScene.Register(scenes);
+        MapToolScene.Register(scenes);
+        HandLaidScene.Register(scenes);
         scenes.Register(LobbyScene.Path, LobbyScene.Build);
     }
 }

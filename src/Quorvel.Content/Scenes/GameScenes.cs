@@ -15,6 +15,7 @@ internal static class GameScenes
         scenes.Register(IntroScene.GetScenePath(), _ => Intro());
         scenes.Register(MainScene.GetScenePath(), _ => Main());
         scenes.Register(GameScene.GetScenePath(), Game);
+        ConsentScenes.Register(scenes);
     }
 
     /// <summary>The garage lobby's set (sun, showroom root, camera on its orbit), then the scene entry.</summary>

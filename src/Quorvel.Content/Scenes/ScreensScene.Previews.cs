@@ -32,6 +32,8 @@ internal static partial class ScreensScene
             ("mission", "3"), ("retry", Nothing), ("exit", Nothing)),
         ["ResultMultiWin"] = () => ResultMulti(true),
         ["ResultMultiLose"] = () => ResultMulti(false),
+        ["Consent"] = () => Show<GdprPopup>(),
+        ["Privacy"] = () => Show<PolicyPopup>(),
     };
 
     private static void ResultMulti(bool win) => Show<GameResultPopup>(("mode", GameMode.GM_MULTI), ("win", win),

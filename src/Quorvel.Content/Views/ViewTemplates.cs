@@ -40,6 +40,8 @@ public static class ViewTemplates
         Resources.RegisterTemplate("UI/View/IntroView", IntroViewTemplate.Build);
         Resources.RegisterTemplate("UI/Popup/RatePopup", RatePopupTemplate.Build);
         Resources.RegisterTemplate("UI/Popup/AdGuard", AdGuard.Build);
+        Resources.RegisterTemplate("UI/Popup/GdprPopup", ConsentTemplates.Gdpr);
+        Resources.RegisterTemplate("UI/Popup/PolicyPopup", ConsentTemplates.Policy);
     }
 
     private static void RegisterLobby()

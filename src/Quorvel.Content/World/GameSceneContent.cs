@@ -27,7 +27,7 @@ public static class GameSceneContent
     }
 
     // grass to the horizon under the stage's own border
-    private static void Meadow()
+    internal static void Meadow()
     {
         var meadow = Props.Make("Meadow", ArtKit.GroundTile(new Vector2(900, 900), Color.Lerp(Palette.Grass, Palette.GrassDark, 0.35f), 0.5f),
             false, ArtMaterials.Grass);

@@ -42,6 +42,14 @@ public sealed class DesktopServiceSettings
     /// <summary>Longest wait for a remote configuration fetched from an address.</summary>
     public float remoteConfigTimeoutSeconds = 10f;
 
+    /// <summary>The promotion of other apps: empty for none, "sample" for the packaged one, a file (relative to
+    /// the writable folder) or an https address of its description.</summary>
+    public string promotion = "";
+
+    /// <summary>An https address that answers whether the player lives where consent is asked; empty for none
+    /// (the country then comes from the system locale alone).</summary>
+    public string consentCheck = "";
+
     /// <summary>The settings of the file in <paramref name="folder"/>, overridden by the environment.</summary>
     public static DesktopServiceSettings Load(string folder, Func<string, string?> environment)
     {
@@ -76,6 +84,8 @@ public sealed class DesktopServiceSettings
         interstitialSeconds = Clamp(interstitialSeconds, 0f, 600f, 5f);
         remoteConfigTimeoutSeconds = Clamp(remoteConfigTimeoutSeconds, 1f, 120f, 10f);
         remoteConfig ??= "";
+        promotion = (promotion ?? "").Trim();
+        consentCheck = (consentCheck ?? "").Trim();
     }
 
     private static float Clamp(float value, float min, float max, float fallback) =>

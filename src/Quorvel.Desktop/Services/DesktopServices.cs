@@ -34,9 +34,10 @@ public static class DesktopServices
         Ads = new HouseAds(settings);
         GameServices.AdsPlugin = Ads;
         GameServices.AdMediation = Ads;
-        GameServices.Analytics = new JsonlAnalytics(Path.Combine(folder, JsonlAnalytics.FolderName));
+        GameServices.Analytics = new ConsentedAnalytics(new JsonlAnalytics(Path.Combine(folder, JsonlAnalytics.FolderName)));
         GameServices.RemoteConfig = RemoteConfigService = RemoteConfig(settings, folder);
         GameServices.RatingPopup = Rating = new DesktopRatingPopup();
+        DesktopPlatform.Install(settings, folder);
     }
 
     /// <summary>Runs the house ads on <paramref name="engine"/>'s frames, in unscaled time.</summary>
@@ -47,7 +48,7 @@ public static class DesktopServices
             return;
         engine.Hooks.Add(FramePhase.EndOfFrame, () => ads.Update(Time.UnscaledDeltaTime));
         StateReport.AddSection("ads", ads.Report);
-        // no platform glue starts the plugin yet; house ads track nobody, so they need no consent first
+        // house ads track nobody, so they start before the platform glue sets the consent default
         ads.Initialize();
     }
 

@@ -18,11 +18,14 @@ public sealed partial class MainManager
     public bool GetHaveACar(int carIndex) =>
         carIndex >= 0 && carIndex < _userInfo.carList.Count && _userInfo.carList[carIndex];
 
-    public int GetCarPrice(int carIndex) => MetaInfo.playerCarPriceList[CheckCar(carIndex)];
+    /// <returns>The price in gold, or −1 (no price) for an index outside the car list.</returns>
+    public int GetCarPrice(int carIndex) => IsCar(carIndex) ? MetaInfo.playerCarPriceList[carIndex] : -1;
 
-    /// <summary>Buys a car with gold; false, changing nothing, when it is owned already or gold is short.</summary>
+    /// <summary>Buys a car with gold; false, changing nothing, when there is no such car, it is owned already or gold is short.</summary>
     public bool BuyCar(int carIndex)
     {
+        if (!IsCar(carIndex))
+            return false;
         int price = GetCarPrice(carIndex);
         if (GetHaveACar(carIndex) || _userInfo.gold < price)
             return false;
@@ -32,6 +35,8 @@ public sealed partial class MainManager
         Save();
         return true;
     }
+
+    private static bool IsCar(int carIndex) => carIndex >= 0 && carIndex < MetaInfo.playerCarList.Count;
 
     private static int CheckCar(int carIndex)
     {

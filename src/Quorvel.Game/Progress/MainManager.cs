@@ -58,7 +58,7 @@ public sealed partial class MainManager : SceneSingleton<MainManager>
         InitHardInfo();
         ApplySoundSettings();
         InitScreen();
-        if (MetaInfo.debugFrame)
+        if (MetaInfo.debugFrame || FPSDisplayScript.Requested)
             GameServices.Start(s => s.StartFrameRateDisplay(), "frame-rate display");
         Application.TargetFrameRate = 60;
         DeviceSettings.Apply(_hardInfo); // the player's window, frame cap, loudness and language

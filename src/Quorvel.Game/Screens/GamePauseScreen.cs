@@ -103,6 +103,5 @@ public sealed class GamePauseScreen : ViewBase
     public void ShowPrivacy() => Application.OpenUrl(MetaInfo.Privacy_Url);
 
     /// <summary>Asks for a rating with the game's rating popup (the desktop has no store page of its own).</summary>
-    public void ShowRate() =>
-        GameServices.RatingPopup?.ShowRatingPopup(choice => Debug.Log("GamePauseScreen: rating answered " + choice));
+    public void ShowRate() => PlatformServiceManager.Instance.RateUs();
 }

@@ -97,7 +97,7 @@ public sealed partial class SettingsScreen : ViewBase
         exitCallback();
     }
 
-    public void ShowPrivacy() => Application.OpenUrl(MetaInfo.Privacy_Url);
+    public void ShowPrivacy() => UIManager.Instance.Show(PolicyPopup.GetViewName(), new Dictionary<string, object>());
 
     public void ShowRate() => PlatformServiceManager.Instance.RateUs();
 

@@ -53,11 +53,6 @@ public sealed class StoreScreen : ViewBase
     // Esc closes the store as its close button does
     public override void BackKeyAction() => ClosePanel();
 
-    // the desktop has no system message box: the game's own OK box says it
-    private static void ShowNativeMessage(string title, string body)
-    {
-        Debug.Log($"StoreScreen: {title}: {body}");
-        var options = new Dictionary<string, object> { ["type"] = MessagePopupType.MP_TYPE_OK, ["msg"] = body };
-        UIManager.Instance.Show(MessagePopup.GetViewName(), options);
-    }
+    private static void ShowNativeMessage(string title, string body) =>
+        PlatformServiceManager.Instance.ShowNativeMessage(title, body);
 }

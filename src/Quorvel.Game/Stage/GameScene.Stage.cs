@@ -41,7 +41,7 @@ public partial class GameScene
             yield break;
         }
         StageLayers.Apply();
-        var map = LevelMap.Parse(LevelMap.ReadText(MapPath(gm, stageNumber)));
+        var map = ReadMap(gm, stageNumber);
         yield return new StageBuilder(BuildOptions(gm, stageNumber)).BuildRoutine(map, root.Transform, built => _stage = built);
         _view?.SetChild2(_stage!);
         UIManager.Instance.Hide(LoadingViewName, false);

@@ -61,7 +61,7 @@ public partial class GameView
     {
         if (bay.Find(ParticleGeneratorName) is not null)
             return;
-        var generator = ParticleGenerator.Create(bay, PointParticleName, this);
+        var generator = UIManager.Instance.SetParticleGenerator(bay, PointParticleName, this);
         if (generator is null)
             return;
         var t = generator.Transform;

@@ -9,4 +9,8 @@ public static class RunRules
         GameMode.GM_MULTI => new MultiRules(),
         _ => new StageRules(),
     };
+
+    /// <summary>The rules of a run of <paramref name="mode"/> on <paramref name="stageNumber"/>: a map under test has its own.</summary>
+    public static IRunRules For(GameMode mode, int stageNumber) =>
+        MapTest.Plays(mode, stageNumber) ? new MapTestRules() : For(mode);
 }

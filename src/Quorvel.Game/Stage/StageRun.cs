@@ -33,9 +33,9 @@ public sealed partial class StageRun : IStageEvents
         _gameMode = mode;
         _stageNumber = stageNumber;
         _startRoutine = startRoutine;
-        _rules = RunRules.For(mode);
+        _rules = RunRules.For(mode, stageNumber);
         _playTime = _rules.ClockTime; // the HUD shows the full clock behind the start popup
-        _isTutorial = mode == GameMode.GM_STAGE && stageNumber <= MetaInfo.tutorialStage;
+        _isTutorial = mode == GameMode.GM_STAGE && stageNumber >= 1 && stageNumber <= MetaInfo.tutorialStage;
     }
 
     public event Action<GamePhase>? PhaseChanged;

@@ -4,8 +4,9 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>
-/// The first scene's entry: starts the managers behind a small loading view, then goes to the lobby after
-/// three seconds, or straight into the stage the command line asked for.
+/// The first scene's entry: starts the managers behind a small loading view, then after three seconds goes
+/// where the intro view chooses (the terms, the consent question, the promotion or the lobby), or straight
+/// into the stage or map the command line asked for.
 /// </summary>
 public sealed class IntroScene : Component
 {
@@ -16,13 +17,16 @@ public sealed class IntroScene : Component
     protected override void Start()
     {
         IntroStartup.Run();
-        StartCoroutine(Launch.HasStage ? StartLaunchedStage() : GoToMain());
+        StartCoroutine(Launch.HasStage ? StartLaunchedStage() : MapTest.IsActive ? StartMapTest() : GoToMain());
     }
 
     private static IEnumerator GoToMain()
     {
         yield return new WaitForSeconds(IntroSeconds);
-        SceneLoader.Instance.SceneLoad(MainScene.GetScenePath(), 0, GameMode.GM_STAGE, false, MainOptions());
+        // the Korean terms, a consent question that is due or the promotion come before the lobby
+        string next = IntroView.NextScene(MainManager.Instance);
+        var options = next == MainScene.GetScenePath() ? MainOptions() : null;
+        SceneLoader.Instance.SceneLoad(next, 0, GameMode.GM_STAGE, false, options);
     }
 
     // --mode multi without a map asks for a match, as the lobby's button does
@@ -37,5 +41,13 @@ public sealed class IntroScene : Component
         int stage = mode == GameMode.GM_CHALLENGE ? 0 : Launch.Stage;
         Debug.Log($"IntroScene: --stage {stage} ({mode})");
         SceneLoader.Instance.SceneLoad(GameScene.GetScenePath(), stage, mode, false, null);
+    }
+
+    // --map: the map under test plays as a stage run once the managers are up
+    private static IEnumerator StartMapTest()
+    {
+        yield return null;
+        Debug.Log($"IntroScene: --map {MapTest.Name}");
+        SceneLoader.Instance.SceneLoad(GameScene.GetScenePath(), MapTest.StageNumber, GameMode.GM_STAGE, false, null);
     }
 }

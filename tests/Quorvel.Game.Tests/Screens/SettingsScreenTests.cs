@@ -104,7 +104,7 @@ public class SettingsScreenTests : IDisposable
     }
 
     [Fact]
-    public void PrivacyOpensThePolicyAndRateChangesNothingOnScreen()
+    public void PrivacyShowsThePolicyPopupWhoseButtonOpensThePolicy()
     {
         var opened = new List<string>();
         var before = Application.OpenUrl;
@@ -113,8 +113,12 @@ public class SettingsScreenTests : IDisposable
         {
             var view = Open();
             view.ShowPrivacy();
-            view.ShowRate();
+            Assert.Equal([nameof(PolicyPopup), nameof(SettingsScreen)], UIManager.Instance.ViewStack.Select(v => v.ViewName));
+            var policy = (PolicyPopup)UIManager.Instance.ViewStack[0];
+            policy.OnClickOpen();
             Assert.Equal([MetaInfo.Privacy_Url], opened);
+            policy.BackKeyAction();
+            Assert.Equal(1, Prefs.GetInt(GdprManager.PrivacyPolicyKey));
             Assert.Equal([nameof(SettingsScreen)], UIManager.Instance.ViewStack.Select(v => v.ViewName));
         }
         finally

@@ -1,0 +1,3 @@
+namespace Quorvel.Game;
+
+public enum TEQLO_EXIST { _none_exist = 0, _exist = 1 }

@@ -1,0 +1,3 @@
+namespace Quorvel.Game;
+
+public enum TEQLO_IMGTYPE { _webp = 0, _png = 1 }

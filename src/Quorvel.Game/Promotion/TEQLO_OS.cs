@@ -1,0 +1,3 @@
+namespace Quorvel.Game;
+
+public enum TEQLO_OS { _aos = 0, _ios = 1 }
