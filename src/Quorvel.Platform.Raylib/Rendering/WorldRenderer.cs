@@ -17,6 +17,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     private readonly DrawQueue _opaque = new(), _transparent = new(), _casters = new();
     private readonly MeshDrawer _drawer = new();
     private readonly ShadowMap _shadows = new();
+    private readonly StillFrame _still = new();
     private ShaderSet? _lit, _depth;
     private LitShader? _sky;
     private Mesh? _skyDome;
@@ -35,6 +36,9 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         world.SortedCameras(_cameras);
         if (_cameras.Count == 0)
             return;
+        _still.Observe(world, _cameras, RL.GetRenderWidth(), RL.GetRenderHeight());
+        if (_still.Showing)
+            return; // nothing moved: shadows and mirrors are as they were
         EnsureLoaded();
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
@@ -58,12 +62,16 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         if (_cameras.Count == 0)
             return;
         long start = FrameTimings.Now;
+        if (_still.Showing)
+        {
+            _still.Show(width, height);
+            engine.Timings.Lap(TimedPhase.Opaque, start);
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
-        foreach (var camera in _cameras)
-            if (camera.TargetTexture is null)
-                RenderCamera(camera, width, height);
+        RenderScreenCameras(width, height);
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
@@ -71,6 +79,21 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         Rlgl.SetCullFace(1);
         GpuMeshCache.EndFrame();
         engine.Timings.Lap(TimedPhase.Opaque, start);
+    }
+
+    private void RenderScreenCameras(int width, int height)
+    {
+        bool capture = _still.Capturing;
+        if (capture)
+            _still.BeginCapture(width, height);
+        foreach (var camera in _cameras)
+            if (camera.TargetTexture is null)
+                RenderCamera(camera, width, height);
+        if (!capture)
+            return;
+        _still.EndCapture();
+        Rlgl.Viewport(0, 0, width, height);
+        _still.Show(width, height);
     }
 
     // texture cameras sharing a refresh interval take turns in the order they are drawn
@@ -185,5 +208,9 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         _skyDome = SkyDome.Build();
     }
 
-    public void Dispose() => _shadows.Release();
+    public void Dispose()
+    {
+        _shadows.Release();
+        _still.Dispose();
+    }
 }
