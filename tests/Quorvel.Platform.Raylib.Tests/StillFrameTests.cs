@@ -7,7 +7,7 @@ namespace Quorvel.Platform.Raylib.Tests;
 [Collection(WindowCollection.Name)]
 public class StillFrameTests(WindowFixture window)
 {
-    private static (Engine Engine, GameObject Card, ParticleSystem Sparks) Scene()
+    private static (Engine Engine, GameObject Card, ParticleSystem Sparks) Scene(float cardX = -1f)
     {
         Debug.RethrowExceptions = true;
         Debug.WriteToConsole = false;
@@ -22,7 +22,13 @@ public class StillFrameTests(WindowFixture window)
         b.AddQuad(new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0), Platform.Color.White);
         card.AddComponent<MeshFilter>().Mesh = b.Build("Card");
         card.AddComponent<MeshRenderer>().Material = new Material("Red") { Color = Platform.Color.Red };
-        card.Transform.Position = new Vector3(-1, 0, 6);
+        card.Transform.Position = new Vector3(cardX, 0, 6);
+        var floor = new GameObject("Floor");
+        var f = new MeshBuilder();
+        f.AddQuad(new(-6, 0, -2), new(-6, 0, 20), new(6, 0, 20), new(6, 0, -2), Platform.Color.White);
+        floor.AddComponent<MeshFilter>().Mesh = f.Build("Floor");
+        floor.AddComponent<MeshRenderer>().Material = new Material("Grey") { Color = new Platform.Color(0.6f, 0.6f, 0.6f) };
+        floor.Transform.Position = new Vector3(0, -1.5f, 0);
         var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
         sparks.Enabled = false;
         return (engine, card, sparks);
@@ -49,6 +55,29 @@ public class StillFrameTests(WindowFixture window)
         var moved = Frame(engine);
         Assert.True(moved.DrawCalls > 0);
         Assert.NotEqual(drawn.Pixels, moved.Pixels);
+    }
+
+    [Fact]
+    public void APartRedrawnMatchesAWholeFrame()
+    {
+        if (!window.HasDisplay)
+            return;
+        byte[] partial;
+        {
+            var (engine, card, _) = Scene();
+            using var scope = engine.Enter();
+            for (int i = 0; i < 6; i++)
+                Frame(engine);
+            card.Transform.Position += new Vector3(0.3f, 0, 0);
+            partial = Frame(engine).Pixels;
+            Assert.Equal(StillMode.Partial, window.Renderer.StillMode);
+        }
+        var (whole, _, _) = Scene(cardX: -0.7f);
+        using (whole.Enter())
+        {
+            Assert.Equal(partial, Frame(whole).Pixels);
+            Assert.Equal(StillMode.Direct, window.Renderer.StillMode);
+        }
     }
 
     [Theory]

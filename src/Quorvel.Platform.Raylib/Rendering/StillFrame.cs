@@ -4,39 +4,72 @@ using RL = Raylib_cs.Raylib;
 
 namespace Quorvel.Platform.Raylib;
 
+/// <summary>How the screen's cameras draw this frame.</summary>
+internal enum StillMode
+{
+    /// <summary>Straight to the screen: the view is moving.</summary>
+    Direct,
+
+    /// <summary>The whole view into the picture, then the picture to the screen: the view has just settled.</summary>
+    Capture,
+
+    /// <summary>Only the changed part of the picture again (scissored), then the picture to the screen.</summary>
+    Partial,
+
+    /// <summary>The picture as it is: nothing changed.</summary>
+    Show,
+}
+
 /// <summary>
-/// The last picture of a scene in which nothing moved: once the cameras, the renderers' poses, meshes and
-/// materials, the lights and the render settings have stayed the same for long enough that every mirror
-/// has had its turn, the screen's cameras draw once more into a texture, and from then on that texture is
-/// shown instead of drawing the scene again. Any change draws the scene normally at once. Particles
-/// always count as moving. The UI, drawn after the world, stays live.
+/// The last picture of a view that stands still. Once the cameras, lights and render settings have stayed
+/// the same for long enough that every mirror has had its turn, the screen's cameras draw once more into a
+/// texture; from then on each frame draws again only the part of it where a renderer changed (with its
+/// shadow), or nothing at all, and shows the texture. Pixels drawn again come out exactly as a whole
+/// frame would draw them. Any change of the view draws straight to the screen at once; live particles
+/// count as a moving view. The UI, drawn after the world, stays live.
 /// </summary>
 internal sealed class StillFrame : IDisposable
 {
+    private readonly DirtyRegion _region = new();
     private RenderTexture2D _picture;
     private ulong? _last;
-    private int _stillFrames;
+    private int _stillFrames, _quietFrames, _settle;
     private bool _holds;
 
-    /// <summary>True while the stored picture is the scene as it is now.</summary>
-    public bool Showing => _holds;
+    public StillMode Mode { get; private set; }
 
-    /// <summary>True when this frame's screen cameras should draw into the picture (the scene has just settled).</summary>
-    public bool Capturing { get; private set; }
+    /// <summary>For <see cref="StillMode.Partial"/>: the part to draw again, in window coordinates from the bottom left.</summary>
+    public (int X, int Y, int W, int H) Scissor { get; private set; }
 
-    /// <summary>Hashes the scene as it is now and decides whether this frame shows, captures or draws.</summary>
+    /// <summary>True when shadows and mirrors can be left as they are: nothing changed for long enough.</summary>
+    public bool OffscreenStill => Mode == StillMode.Show && _quietFrames >= _settle;
+
+    /// <summary>Hashes the scene as it is now and decides how this frame draws.</summary>
     public void Observe(RenderWorld world, List<Camera> cameras, int width, int height)
     {
-        ulong? now = Graphics.NaiveDrawing || !Eligible(cameras) ? null : StillFrameHash.Of(world, cameras, width, height);
+        ulong? now = Graphics.NaiveDrawing || !Eligible(cameras) ? null : StillFrameHash.Whole(world, cameras, width, height);
         _stillFrames = now is not null && now == _last ? _stillFrames + 1 : 0;
         _last = now;
+        _settle = SettleFrames(cameras);
+        _region.Update(world, track: _stillFrames > 0);
+        _quietFrames = _region.Clean ? _quietFrames + 1 : 0;
         if (_stillFrames == 0)
             _holds = false;
-        Capturing = !_holds && _stillFrames >= SettleFrames(cameras);
+        Mode = !_holds ? (_stillFrames >= _settle ? StillMode.Capture : StillMode.Direct)
+            : _region.Clean ? StillMode.Show : Redraw(world, cameras, width, height);
     }
 
-    /// <summary>Starts drawing into the picture (sized to the screen).</summary>
-    public void BeginCapture(int width, int height)
+    private StillMode Redraw(RenderWorld world, List<Camera> cameras, int width, int height)
+    {
+        var screen = cameras.Find(c => c.TargetTexture is null)!;
+        if (_region.ScreenRect(screen, world.Sun, width, height) is not { } rect)
+            return StillMode.Capture;
+        Scissor = rect;
+        return rect.W == 0 || rect.H == 0 ? StillMode.Show : StillMode.Partial;
+    }
+
+    /// <summary>Starts drawing into the picture (sized to the screen), only inside the changed part when partial.</summary>
+    public void Begin(int width, int height)
     {
         if (_picture.Id == 0 || _picture.Texture.Width != width || _picture.Texture.Height != height)
         {
@@ -45,13 +78,18 @@ internal sealed class StillFrame : IDisposable
             _picture = RL.LoadRenderTexture(width, height);
         }
         RL.BeginTextureMode(_picture);
+        if (Mode != StillMode.Partial)
+            return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(Scissor.X, Scissor.Y, Scissor.W, Scissor.H);
     }
 
-    public void EndCapture()
+    public void End()
     {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         RL.EndTextureMode();
         _holds = true;
-        Capturing = false;
     }
 
     /// <summary>Copies the picture onto the screen as it is: no blending, pixel for pixel.</summary>
@@ -73,13 +111,19 @@ internal sealed class StillFrame : IDisposable
         _holds = false;
     }
 
-    // a picture needs the first screen camera to fill the screen with a clear of its own
+    // every screen camera fills the screen, and the first clears it: a scissor then bounds all they draw
     private static bool Eligible(List<Camera> cameras)
     {
+        bool first = true;
         foreach (var camera in cameras)
-            if (camera.TargetTexture is null)
-                return camera.Rect == ViewportRect.Full && camera.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
-        return false;
+        {
+            if (camera.TargetTexture is not null)
+                continue;
+            if (camera.Rect != ViewportRect.Full || first && camera.ClearFlags is not (CameraClearFlags.Skybox or CameraClearFlags.SolidColor))
+                return false;
+            first = false;
+        }
+        return !first;
     }
 
     // mirrors take turns and show their last finished picture: wait until each has drawn the still scene twice

@@ -1,10 +1,13 @@
 namespace Quorvel.Platform.Raylib;
 
-/// <summary>What a 3D picture depends on, hashed: a different value means the scene must be drawn again.</summary>
+/// <summary>
+/// What a 3D picture depends on, hashed: what changes the whole picture (cameras, lights, settings, the
+/// screen's size) in one value, and each renderer's own in another.
+/// </summary>
 internal static class StillFrameHash
 {
-    /// <summary>The scene's hash; null while something moves that the hash cannot follow (live particles).</summary>
-    public static ulong? Of(RenderWorld world, List<Camera> cameras, int width, int height)
+    /// <summary>The hash of all but the renderers; null while something moves that no hash follows (live particles).</summary>
+    public static ulong? Whole(RenderWorld world, List<Camera> cameras, int width, int height)
     {
         var hash = new SceneHash();
         hash.Add(width);
@@ -13,10 +16,27 @@ internal static class StillFrameHash
             if (particles.ParticleCount > 0)
                 return null;
         Cameras(ref hash, cameras);
-        Renderers(ref hash, world);
         Lights(ref hash, world);
         Settings(ref hash);
         hash.Add(world.StaticVersion);
+        return hash.Value;
+    }
+
+    /// <summary>The hash of what one renderer draws and where.</summary>
+    public static ulong Of(Renderer renderer)
+    {
+        var hash = new SceneHash();
+        hash.Add(renderer.GameObject.Layer);
+        hash.Add(renderer.Transform.LocalToWorld);
+        hash.Add(renderer.IsBatched);
+        hash.Add(renderer.ReceiveShadows);
+        hash.Add(renderer.CastShadows);
+        if (renderer is MeshRenderer meshRenderer)
+        {
+            Mesh(ref hash, meshRenderer.Mesh);
+            Mesh(ref hash, meshRenderer.FarMesh);
+        }
+        Material(ref hash, renderer.SharedMaterial);
         return hash.Value;
     }
 
@@ -36,25 +56,6 @@ internal static class StillFrameHash
             hash.Add(camera.CullingMask);
             hash.Add(camera.FarClipPlane);
             hash.AddIdentity(camera.TargetTexture);
-        }
-    }
-
-    private static void Renderers(ref SceneHash hash, RenderWorld world)
-    {
-        foreach (var renderer in world.Renderers)
-        {
-            hash.AddIdentity(renderer);
-            hash.Add(renderer.GameObject.Layer);
-            hash.Add(renderer.Transform.LocalToWorld);
-            hash.Add(renderer.IsBatched);
-            hash.Add(renderer.ReceiveShadows);
-            hash.Add(renderer.CastShadows);
-            if (renderer is MeshRenderer meshRenderer)
-            {
-                Mesh(ref hash, meshRenderer.Mesh);
-                Mesh(ref hash, meshRenderer.FarMesh);
-            }
-            Material(ref hash, renderer.SharedMaterial);
         }
     }
 

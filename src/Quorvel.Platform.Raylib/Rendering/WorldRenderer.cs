@@ -25,6 +25,9 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
 
     private long _offscreenFrame = -1;
 
+    /// <summary>How the screen's cameras drew in the last frame (rendering checks).</summary>
+    internal StillMode StillMode => _still.Mode;
+
     /// <summary>The sun's shadow maps and the cameras that draw into textures.</summary>
     public void DrawOffscreen(Engine engine)
     {
@@ -37,8 +40,8 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         if (_cameras.Count == 0)
             return;
         _still.Observe(world, _cameras, RL.GetRenderWidth(), RL.GetRenderHeight());
-        if (_still.Showing)
-            return; // nothing moved: shadows and mirrors are as they were
+        if (_still.OffscreenStill)
+            return; // nothing moved for a while: shadows and mirrors are as they were
         EnsureLoaded();
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
@@ -62,7 +65,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         if (_cameras.Count == 0)
             return;
         long start = FrameTimings.Now;
-        if (_still.Showing)
+        if (_still.Mode == StillMode.Show)
         {
             _still.Show(width, height);
             engine.Timings.Lap(TimedPhase.Opaque, start);
@@ -83,15 +86,15 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
 
     private void RenderScreenCameras(int width, int height)
     {
-        bool capture = _still.Capturing;
-        if (capture)
-            _still.BeginCapture(width, height);
+        bool intoPicture = _still.Mode != StillMode.Direct;
+        if (intoPicture)
+            _still.Begin(width, height);
         foreach (var camera in _cameras)
             if (camera.TargetTexture is null)
                 RenderCamera(camera, width, height);
-        if (!capture)
+        if (!intoPicture)
             return;
-        _still.EndCapture();
+        _still.End();
         Rlgl.Viewport(0, 0, width, height);
         _still.Show(width, height);
     }
