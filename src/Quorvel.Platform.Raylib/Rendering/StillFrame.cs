@@ -68,6 +68,22 @@ internal sealed class StillFrame : IDisposable
         return rect.W == 0 || rect.H == 0 ? StillMode.Show : StillMode.Partial;
     }
 
+    /// <summary>
+    /// For <see cref="StillMode.Partial"/>: a clip-space transform that stretches the part drawn again over
+    /// the whole view, so that culling with it keeps only what can touch that part.
+    /// </summary>
+    public Matrix4x4 CullingWindow(int width, int height)
+    {
+        float x0 = 2f * Scissor.X / width - 1f, x1 = 2f * (Scissor.X + Scissor.W) / width - 1f;
+        float y0 = 2f * Scissor.Y / height - 1f, y1 = 2f * (Scissor.Y + Scissor.H) / height - 1f;
+        var window = Matrix4x4.Identity;
+        window.M11 = 2f / (x1 - x0);
+        window.M41 = -(x1 + x0) / (x1 - x0);
+        window.M22 = 2f / (y1 - y0);
+        window.M42 = -(y1 + y0) / (y1 - y0);
+        return window;
+    }
+
     /// <summary>Starts drawing into the picture (sized to the screen), only inside the changed part when partial.</summary>
     public void Begin(int width, int height)
     {

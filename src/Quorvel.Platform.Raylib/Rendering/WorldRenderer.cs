@@ -67,6 +67,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         long start = FrameTimings.Now;
         if (_still.Mode == StillMode.Show)
         {
+            Rlgl.Viewport(0, 0, width, height); // the shadow map or a mirror may have drawn last
             _still.Show(width, height);
             engine.Timings.Lap(TimedPhase.Opaque, start);
             return;
@@ -89,9 +90,10 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         bool intoPicture = _still.Mode != StillMode.Direct;
         if (intoPicture)
             _still.Begin(width, height);
+        var window = _still.Mode == StillMode.Partial ? _still.CullingWindow(width, height) : Matrix4x4.Identity;
         foreach (var camera in _cameras)
             if (camera.TargetTexture is null)
-                RenderCamera(camera, width, height);
+                RenderCamera(camera, width, height, window);
         if (!intoPicture)
             return;
         _still.End();
@@ -119,13 +121,14 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         }
     }
 
-    private void RenderCamera(Camera camera, int targetWidth, int targetHeight)
+    // window: narrows the culling (not the drawing) to the part of the view being drawn again
+    private void RenderCamera(Camera camera, int targetWidth, int targetHeight, in Matrix4x4 window = default)
     {
         Graphics.InvertCulling = false;
         camera.NotifyPreCull();
         var viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix;
         var eye = camera.Transform.Position;
-        Gather(camera, viewProjection, eye);
+        Gather(camera, window == default ? viewProjection : viewProjection * window, eye);
         camera.NotifyPreRender();
         var (x, y, w, h) = camera.Rect.ToPixels(targetWidth, targetHeight);
         bool toTexture = camera.TargetTexture is not null && w > 0 && h > 0;
