@@ -23,8 +23,8 @@ internal enum StillMode
 /// <summary>
 /// The last picture of a view that stands still. Once the cameras, lights and render settings have stayed
 /// the same for long enough that every mirror has had its turn, the screen's cameras draw once more into a
-/// texture; from then on each frame draws again only the part of it where a renderer changed (with its
-/// shadow), or nothing at all, and shows the texture. Pixels drawn again come out exactly as a whole
+/// texture (drawn on the screen and copied); from then on each frame draws again only the part of it where
+/// a renderer changed (with its shadow), or nothing at all, over the picture put back on the screen. Pixels drawn again come out exactly as a whole
 /// frame would draw them. Any change of the view draws straight to the screen at once; live particles
 /// count as a moving view. The UI, drawn after the world, stays live.
 /// </summary>
@@ -84,39 +84,61 @@ internal sealed class StillFrame : IDisposable
         return window;
     }
 
-    /// <summary>Starts drawing into the picture (sized to the screen), only inside the changed part when partial.</summary>
+    /// <summary>
+    /// Before the screen's cameras draw: for a partial frame, puts the picture (colour and depth) back on the
+    /// screen and limits drawing to the changed part. The scene is always drawn on the screen itself, never
+    /// into a texture: a window's frame buffer may be stored upside down, and then the edges of triangles
+    /// and the sampling of textures come out a little differently in a texture.
+    /// </summary>
     public void Begin(int width, int height)
     {
         if (_picture.Id == 0 || _picture.Texture.Width != width || _picture.Texture.Height != height)
         {
             if (_picture.Id != 0)
                 RL.UnloadRenderTexture(_picture);
-            _picture = RL.LoadRenderTexture(width, height);
+            _picture = Picture(width, height);
         }
-        RL.BeginTextureMode(_picture);
         if (Mode != StillMode.Partial)
             return;
+        Put(toScreen: true, (0, 0, width, height));
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(Scissor.X, Scissor.Y, Scissor.W, Scissor.H);
     }
 
-    public void End()
+    /// <summary>After the screen's cameras drew: keeps what is on the screen as the picture.</summary>
+    public void End(int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-        RL.EndTextureMode();
+        Put(toScreen: false, Mode == StillMode.Partial ? Scissor : (0, 0, width, height));
         _holds = true;
     }
 
-    /// <summary>Copies the picture onto the screen as it is: no blending, pixel for pixel.</summary>
-    public void Show(int width, int height)
+    /// <summary>Puts the picture on the screen as it is, pixel for pixel.</summary>
+    public void Show(int width, int height) => Put(toScreen: true, (0, 0, width, height));
+
+    private void Put(bool toScreen, (int X, int Y, int W, int H) area)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        RL.DrawTexturePro(_picture.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height),
-            Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        var (from, to) = toScreen ? (_picture.Id, 0u) : (0u, _picture.Id);
+        GlDirect.CopyFrame(from, to, area.X, area.Y, area.W, area.H);
+    }
+
+    // colour and depth stored as the window stores them, so that copies both ways are exact
+    private static unsafe RenderTexture2D Picture(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        uint color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint depth = Rlgl.LoadTextureDepth(width, height, false);
+        GlDirect.UseScreenDepth(depth, width, height);
+        Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Raylib_cs.Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Depth = new Raylib_cs.Texture2D { Id = depth, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR32 },
+        };
     }
 
     public void Dispose()

@@ -65,17 +65,13 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         if (_cameras.Count == 0)
             return;
         long start = FrameTimings.Now;
-        if (_still.Mode == StillMode.Show)
-        {
-            Rlgl.Viewport(0, 0, width, height); // the shadow map or a mirror may have drawn last
-            _still.Show(width, height);
-            engine.Timings.Lap(TimedPhase.Opaque, start);
-            return;
-        }
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
-        RenderScreenCameras(width, height);
+        if (_still.Mode == StillMode.Show)
+            _still.Show(width, height);
+        else
+            RenderScreenCameras(width, height);
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
@@ -94,11 +90,8 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         foreach (var camera in _cameras)
             if (camera.TargetTexture is null)
                 RenderCamera(camera, width, height, window);
-        if (!intoPicture)
-            return;
-        _still.End();
-        Rlgl.Viewport(0, 0, width, height);
-        _still.Show(width, height);
+        if (intoPicture)
+            _still.End(width, height);
     }
 
     // texture cameras sharing a refresh interval take turns in the order they are drawn
