@@ -33,7 +33,7 @@ internal static class RenderBenchmarks
         var fast = new Phase();
         var naive = new Phase();
         var plainPhase = new Phase();
-        using var plain = new PlainDrawing(new WorldRenderer());
+        var plain = new PlainDrawing(new WorldRenderer());
         int frame = 0;
         long last = Stopwatch.GetTimestamp();
         // processor time of all threads: a software renderer's shading shows here even when the frame waits
@@ -65,6 +65,7 @@ internal static class RenderBenchmarks
             host.AddLayer(plain);
             host.AddLayer(new OverlayRenderer());
             host.Run(engine, new HostOptions { Frames = Warmup + 3 * Blocks * Block });
+            plain.Dispose(); // while the window, and its GL context, are still there
         }
         Graphics.NaiveDrawing = false;
         Console.WriteLine($"render-showcase naive: median {naive.Median:0.00} ms, {naive.DrawCalls} draw calls, {naive.Triangles} triangles, {naive.CpuMedian:0} ms of processor time a frame");
