@@ -20,6 +20,7 @@ internal static unsafe class GlDirect
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImageProc =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
     private static readonly delegate* unmanaged<int, uint, void> BindTextureProc = (delegate* unmanaged<int, uint, void>)Find("glBindTexture");
+    private static readonly delegate* unmanaged<uint> GetErrorProc = (delegate* unmanaged<uint>)Find("glGetError");
     private static readonly delegate* unmanaged<int, int, int, void> TexParameterProc = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
 
     /// <summary>
@@ -78,14 +79,22 @@ internal static unsafe class GlDirect
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }
 
-    /// <summary>Copies colour and depth inside a rectangle (from the bottom left) of one frame buffer to the same place in another (0: the screen).</summary>
-    public static void CopyFrame(uint from, uint to, int x, int y, int width, int height)
+    /// <summary>
+    /// Copies colour and depth inside a rectangle (from the bottom left) of one frame buffer to the same
+    /// place in another (0: the screen). False when the driver refused (the two store depth differently).
+    /// </summary>
+    public static bool CopyFrame(uint from, uint to, int x, int y, int width, int height)
     {
+        for (int i = 0; i < 8 && GetErrorProc != null && GetErrorProc() != 0; i++)
+        {
+            // errors left by earlier calls are not this copy's
+        }
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, to);
         BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, (int)(ColorBit | DepthBit));
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        return GetErrorProc == null || GetErrorProc() == 0;
     }
 
     /// <summary>True when depth textures can be read with filtered comparisons (<see cref="MakeCompareSampler"/>).</summary>

@@ -35,6 +35,7 @@ internal sealed class StillFrame : IDisposable
     private ulong? _last;
     private int _stillFrames, _quietFrames, _settle;
     private bool _holds;
+    private bool _unsupported; // the driver cannot copy this window's depth: always draw straight
 
     public StillMode Mode { get; private set; }
 
@@ -47,7 +48,7 @@ internal sealed class StillFrame : IDisposable
     /// <summary>Hashes the scene as it is now and decides how this frame draws.</summary>
     public void Observe(RenderWorld world, List<Camera> cameras, int width, int height)
     {
-        ulong? now = Graphics.NaiveDrawing || !Eligible(cameras) ? null : StillFrameHash.Whole(world, cameras, width, height);
+        ulong? now = _unsupported || Graphics.NaiveDrawing || !Eligible(cameras) ? null : StillFrameHash.Whole(world, cameras, width, height);
         _stillFrames = now is not null && now == _last ? _stillFrames + 1 : 0;
         _last = now;
         _settle = SettleFrames(cameras);
@@ -100,7 +101,7 @@ internal sealed class StillFrame : IDisposable
         }
         if (Mode != StillMode.Partial)
             return;
-        Put(toScreen: true, (0, 0, width, height));
+        _ = Put(toScreen: true, (0, 0, width, height));
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(Scissor.X, Scissor.Y, Scissor.W, Scissor.H);
     }
@@ -110,18 +111,18 @@ internal sealed class StillFrame : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-        Put(toScreen: false, Mode == StillMode.Partial ? Scissor : (0, 0, width, height));
-        _holds = true;
+        _holds = Put(toScreen: false, Mode == StillMode.Partial ? Scissor : (0, 0, width, height));
+        _unsupported |= !_holds;
     }
 
     /// <summary>Puts the picture on the screen as it is, pixel for pixel.</summary>
-    public void Show(int width, int height) => Put(toScreen: true, (0, 0, width, height));
+    public void Show(int width, int height) => _ = Put(toScreen: true, (0, 0, width, height));
 
-    private void Put(bool toScreen, (int X, int Y, int W, int H) area)
+    private bool Put(bool toScreen, (int X, int Y, int W, int H) area)
     {
         Rlgl.DrawRenderBatchActive();
         var (from, to) = toScreen ? (_picture.Id, 0u) : (0u, _picture.Id);
-        GlDirect.CopyFrame(from, to, area.X, area.Y, area.W, area.H);
+        return GlDirect.CopyFrame(from, to, area.X, area.Y, area.W, area.H);
     }
 
     // colour and depth stored as the window stores them, so that copies both ways are exact
