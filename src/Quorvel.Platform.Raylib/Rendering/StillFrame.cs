@@ -6,11 +6,11 @@ namespace Quorvel.Platform.Raylib;
 
 /// <summary>
 /// The last picture of a view that stands still. Once the cameras, lights and render settings have stayed
-/// the same for long enough that every mirror has had its turn, the screen's cameras draw once more into a
-/// texture (drawn on the screen and copied); from then on each frame draws again only the part of it where
-/// a renderer changed (with its shadow), or nothing at all, over the picture put back on the screen. Pixels drawn again come out exactly as a whole
-/// frame would draw them. Any change of the view draws straight to the screen at once; live particles
-/// count as a moving view. The UI, drawn after the world, stays live.
+/// the same for long enough that every mirror has had its turn, the screen's cameras draw once more and
+/// what they drew is copied into a texture; from then on each frame puts that picture back on the screen
+/// and draws again only the part where a renderer changed (with its shadow), or nothing at all. Pixels
+/// drawn again come out exactly as a whole frame would draw them. Any change of the view draws straight
+/// to the screen at once; live particles count as a moving view. The UI, drawn after the world, stays live.
 /// </summary>
 internal sealed class StillFrame : IDisposable
 {
