@@ -5,7 +5,8 @@ namespace Quorvel.Benchmarks;
 
 /// <summary>
 /// Plain timing harness: each benchmark warms up, then reports the median and 95th percentile of its
-/// samples. Run in Release: dotnet run -c Release --project benchmarks/Quorvel.Benchmarks [name]
+/// samples, and compares its figures with benchmarks/baseline.json. Run in Release:
+/// dotnet run -c Release --project benchmarks/Quorvel.Benchmarks [name ...] [--save-baseline]
 /// </summary>
 public static class Program
 {
@@ -15,6 +16,8 @@ public static class Program
         ["physics-stage"] = PhysicsBenchmarks.Stage,
         ["physics-stage-second"] = PhysicsBenchmarks.StageSecond,
         ["physics-car"] = PhysicsBenchmarks.Car,
+        ["physics-real-stage"] = RealStageBenchmarks.Frame,
+        ["headless-drive-cold"] = RealStageBenchmarks.Cold,
         ["car-figures"] = CarFigures.Run,
         ["player-car-lot"] = PlayerCarBenchmarks.OneStep,
         ["player-car-lot-second"] = PlayerCarBenchmarks.Second,
@@ -28,6 +31,8 @@ public static class Program
     public static int Main(string[] args)
     {
         Quorvel.Platform.Debug.WriteToConsole = false;
+        bool save = args.Contains("--save-baseline");
+        args = args.Where(a => a != "--save-baseline").ToArray();
         var chosen = args.Length == 0 ? _benchmarks.Keys.ToArray() : args;
         foreach (var name in chosen)
         {
@@ -36,8 +41,13 @@ public static class Program
                 Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", _benchmarks.Keys)}");
                 return 2;
             }
-            Console.WriteLine($"{name}: {run()}");
+            var result = run();
+            Console.WriteLine($"{name}: {result}");
+            if (result.MedianMs > 0)
+                Baseline.Compare(name, "medianMs", result.MedianMs);
         }
+        if (save)
+            Baseline.Save();
         return 0;
     }
 }

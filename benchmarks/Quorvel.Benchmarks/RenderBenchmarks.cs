@@ -10,7 +10,8 @@ namespace Quorvel.Benchmarks;
 /// Whole frames of the showcase in a 1280 × 720 window (run under xvfb-run): shadows, three mirror
 /// cameras and 40 HUD-like quads, first drawn as the game draws (merged and instanced, solids near to
 /// far, the still shadow layer kept, the mirrors in turn), then naively in the same run: every mesh in
-/// its own draw, the whole shadow map and every mirror drawn again each frame.
+/// its own draw, the whole shadow map and every mirror drawn again each frame; and plainly, as the floor:
+/// the main camera's triangles unlit in raylib's default shader (<see cref="PlainDrawing"/>).
 /// </summary>
 internal static class RenderBenchmarks
 {
@@ -31,6 +32,8 @@ internal static class RenderBenchmarks
         AddHudQuads(40);
         var fast = new Phase();
         var naive = new Phase();
+        var plainPhase = new Phase();
+        var plain = new PlainDrawing(new WorldRenderer());
         int frame = 0;
         long last = Stopwatch.GetTimestamp();
         // processor time of all threads: a software renderer's shading shows here even when the frame waits
@@ -46,20 +49,23 @@ internal static class RenderBenchmarks
             if (inRun >= 0 && inRun % Block >= Settle)
             {
                 // the last whole frame's phases: drawn the way this sample's frame was
-                var phase = Graphics.NaiveDrawing ? naive : fast;
+                var phase = plain.Active ? plainPhase : Graphics.NaiveDrawing ? naive : fast;
                 phase.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, Graphics.DrawCalls, cpu - lastCpu, Graphics.Triangles);
                 phase.AddTimings(engine.Timings);
             }
             last = now;
             lastCpu = cpu;
             frame++;
-            Graphics.NaiveDrawing = frame >= Warmup && (frame - Warmup) / Block % 2 == 1;
+            int way = frame < Warmup ? 0 : (frame - Warmup) / Block % 3;
+            Graphics.NaiveDrawing = way == 1;
+            plain.Active = way == 2;
         });
         using (var host = new DesktopHost("Quorvel render benchmark"))
         {
-            host.AddLayer(new WorldRenderer());
+            host.AddLayer(plain);
             host.AddLayer(new OverlayRenderer());
-            host.Run(engine, new HostOptions { Frames = Warmup + 2 * Blocks * Block });
+            host.Run(engine, new HostOptions { Frames = Warmup + 3 * Blocks * Block });
+            plain.Dispose(); // while the window, and its GL context, are still there
         }
         Graphics.NaiveDrawing = false;
         Console.WriteLine($"render-showcase naive: median {naive.Median:0.00} ms, {naive.DrawCalls} draw calls, {naive.Triangles} triangles, {naive.CpuMedian:0} ms of processor time a frame");
@@ -67,6 +73,11 @@ internal static class RenderBenchmarks
         Console.WriteLine($"render-showcase game path: {fast.Triangles} triangles, {fast.CpuMedian:0} ms of processor time a frame");
         Console.WriteLine($"render-showcase game path phases: {fast.TimingsLine}");
         Console.WriteLine($"render-showcase speed-up: {naive.Median / fast.Median:0.0}x, draw calls {fast.DrawCalls} vs {naive.DrawCalls}");
+        Console.WriteLine($"render-showcase plain: median {plainPhase.Median:0.00} ms, {plain.Triangles} triangles, {plainPhase.CpuMedian:0} ms of processor time a frame");
+        double cpuRatio = fast.CpuMedian / Math.Max(plainPhase.CpuMedian, 1e-3), frameRatio = fast.Median / Math.Max(plainPhase.Median, 1e-3);
+        Console.WriteLine($"render-showcase against plain: {cpuRatio:0.00}x the processor time, {frameRatio:0.00}x the frame time");
+        Baseline.Compare("render-showcase", "cpuRatioToPlain", cpuRatio);
+        Baseline.Compare("render-showcase", "frameRatioToPlain", frameRatio);
         return new Measurement(fast.Median, fast.Percentile(0.95), 0) { DrawCalls = fast.DrawCalls };
     }
 

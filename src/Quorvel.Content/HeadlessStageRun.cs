@@ -33,6 +33,7 @@ public sealed class HeadlessStageRun : IDisposable
     {
         using (Engine.Enter())
         {
+            PerfMeter.Current.Mark();
             foreach (var command in _script.Apply(Frame, Screen.Size))
                 if (command.Verb == "quit")
                     Engine.Quit();

@@ -34,9 +34,10 @@ public sealed class LotCamera : Component
         Frame(grounds, Heading());
     }
 
+    // the enabled cameras only: walking the whole scene for them every frame cost more than the physics
     private bool OtherMainCamera()
     {
-        foreach (var camera in GameObject.FindObjectsOfType<Camera>())
+        foreach (var camera in RenderWorld.Current.Cameras)
             if (camera != _camera && camera.IsActiveAndEnabled && camera.GameObject.CompareTag("MainCamera") && camera.TargetTexture is null)
                 return true;
         return false;

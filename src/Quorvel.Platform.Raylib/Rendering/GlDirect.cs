@@ -11,6 +11,7 @@ internal static unsafe class GlDirect
     private const int Texture2D = 0x0DE1, MinFilter = 0x2801, MagFilter = 0x2800, Linear = 0x2601;
     private const int CompareMode = 0x884C, CompareFunc = 0x884D, CompareRefToTexture = 0x884E, LessOrEqual = 0x0203;
     private const int DepthComponent = 0x1902, DepthComponent32F = 0x8CAC, FloatType = 0x1406;
+    private const int Depth24Stencil8 = 0x88F0, DepthStencil = 0x84F9, UnsignedInt248 = 0x84FA;
     private const uint DepthBit = 0x100, StencilBit = 0x400, ColorBit = 0x4000;
     private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
 
@@ -19,6 +20,7 @@ internal static unsafe class GlDirect
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImageProc =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
     private static readonly delegate* unmanaged<int, uint, void> BindTextureProc = (delegate* unmanaged<int, uint, void>)Find("glBindTexture");
+    private static readonly delegate* unmanaged<uint> GetErrorProc = (delegate* unmanaged<uint>)Find("glGetError");
     private static readonly delegate* unmanaged<int, int, int, void> TexParameterProc = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
 
     /// <summary>
@@ -32,6 +34,20 @@ internal static unsafe class GlDirect
         BindTextureProc(Texture2D, texture);
         TexImageProc(Texture2D, 0, DepthComponent32F, width, height, 0, DepthComponent, FloatType, null);
         BindTextureProc(Texture2D, 0);
+    }
+
+    /// <summary>
+    /// Gives a depth texture the window's own depth storage (24-bit depth packed with stencil), so that what
+    /// is drawn into it resolves near ties exactly as the screen does. False when that is not available.
+    /// </summary>
+    public static bool UseScreenDepth(uint texture, int width, int height)
+    {
+        if (TexImageProc == null || BindTextureProc == null)
+            return false;
+        BindTextureProc(Texture2D, texture);
+        TexImageProc(Texture2D, 0, Depth24Stencil8, width, height, 0, DepthStencil, UnsignedInt248, null);
+        BindTextureProc(Texture2D, 0);
+        return true;
     }
 
     /// <summary>
@@ -61,6 +77,24 @@ internal static unsafe class GlDirect
         BlitFramebuffer(area.X0, area.Y0, area.X1, area.Y1, area.X0, area.Y0, area.X1, area.Y1, (int)DepthBit);
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+    }
+
+    /// <summary>
+    /// Copies colour and depth inside a rectangle (from the bottom left) of one frame buffer to the same
+    /// place in another (0: the screen). False when the driver refused (the two store depth differently).
+    /// </summary>
+    public static bool CopyFrame(uint from, uint to, int x, int y, int width, int height)
+    {
+        for (int i = 0; i < 8 && GetErrorProc != null && GetErrorProc() != 0; i++)
+        {
+            // errors left by earlier calls are not this copy's
+        }
+        Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, (int)(ColorBit | DepthBit));
+        Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        return GetErrorProc == null || GetErrorProc() == 0;
     }
 
     /// <summary>True when depth textures can be read with filtered comparisons (<see cref="MakeCompareSampler"/>).</summary>

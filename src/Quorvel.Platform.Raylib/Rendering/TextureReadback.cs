@@ -13,6 +13,25 @@ internal static class TextureReadback
         RL.EndDrawing();
     }
 
+    /// <summary>Draws one frame of a layer and returns the screen's pixels as drawn (RGBA bytes, rows from the top).</summary>
+    public static unsafe byte[] DrawFrameAndReadScreen(Engine engine, IRaylibLayer layer)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        layer.Draw(engine, RL.GetRenderWidth(), RL.GetRenderHeight());
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        RL.EndDrawing();
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
     /// <summary>The pixels of <paramref name="texture"/>, rows from the bottom (as OpenGL keeps them).</summary>
     public static unsafe Color[] Read(RenderTexture texture)
     {

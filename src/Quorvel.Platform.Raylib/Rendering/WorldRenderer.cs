@@ -17,12 +17,16 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     private readonly DrawQueue _opaque = new(), _transparent = new(), _casters = new();
     private readonly MeshDrawer _drawer = new();
     private readonly ShadowMap _shadows = new();
+    private readonly StillFrame _still = new();
     private ShaderSet? _lit, _depth;
     private LitShader? _sky;
     private Mesh? _skyDome;
     private FrameLighting _light;
 
     private long _offscreenFrame = -1;
+
+    /// <summary>How the screen's cameras drew in the last frame (rendering checks).</summary>
+    internal StillMode StillMode => _still.Mode;
 
     /// <summary>The sun's shadow maps and the cameras that draw into textures.</summary>
     public void DrawOffscreen(Engine engine)
@@ -35,6 +39,9 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         world.SortedCameras(_cameras);
         if (_cameras.Count == 0)
             return;
+        _still.Observe(world, _cameras, RL.GetRenderWidth(), RL.GetRenderHeight());
+        if (_still.OffscreenStill)
+            return; // nothing moved for a while: shadows and mirrors are as they were
         EnsureLoaded();
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
@@ -61,9 +68,10 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
-        foreach (var camera in _cameras)
-            if (camera.TargetTexture is null)
-                RenderCamera(camera, width, height);
+        if (_still.Mode == StillMode.Show)
+            _still.Show(width, height);
+        else
+            RenderScreenCameras(width, height);
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
@@ -71,6 +79,19 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         Rlgl.SetCullFace(1);
         GpuMeshCache.EndFrame();
         engine.Timings.Lap(TimedPhase.Opaque, start);
+    }
+
+    private void RenderScreenCameras(int width, int height)
+    {
+        bool intoPicture = _still.Mode != StillMode.Direct;
+        if (intoPicture)
+            _still.Begin(width, height);
+        var window = _still.Mode == StillMode.Partial ? _still.CullingWindow(width, height) : Matrix4x4.Identity;
+        foreach (var camera in _cameras)
+            if (camera.TargetTexture is null)
+                RenderCamera(camera, width, height, window);
+        if (intoPicture)
+            _still.End(width, height);
     }
 
     // texture cameras sharing a refresh interval take turns in the order they are drawn
@@ -93,13 +114,14 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         }
     }
 
-    private void RenderCamera(Camera camera, int targetWidth, int targetHeight)
+    // window: narrows the culling (not the drawing) to the part of the view being drawn again
+    private void RenderCamera(Camera camera, int targetWidth, int targetHeight, in Matrix4x4 window = default)
     {
         Graphics.InvertCulling = false;
         camera.NotifyPreCull();
         var viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix;
         var eye = camera.Transform.Position;
-        Gather(camera, viewProjection, eye);
+        Gather(camera, window == default ? viewProjection : viewProjection * window, eye);
         camera.NotifyPreRender();
         var (x, y, w, h) = camera.Rect.ToPixels(targetWidth, targetHeight);
         bool toTexture = camera.TargetTexture is not null && w > 0 && h > 0;
@@ -185,5 +207,9 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         _skyDome = SkyDome.Build();
     }
 
-    public void Dispose() => _shadows.Release();
+    public void Dispose()
+    {
+        _shadows.Release();
+        _still.Dispose();
+    }
 }

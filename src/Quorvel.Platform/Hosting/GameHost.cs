@@ -59,6 +59,7 @@ public abstract class GameHost
 
     private void RunFrame(Engine engine, HostOptions options, int frame)
     {
+        PerfMeter.Current.Mark();
         Screen.Size = ScreenSize;
         var commands = options.Script?.Apply(frame, ScreenSize).ToList() ?? [];
         if (options.Script is null)
@@ -73,6 +74,7 @@ public abstract class GameHost
 
     private void Finish(Engine engine, HostOptions options)
     {
+        PerfMeter.Current.Mark();
         if (!engine.QuitRequested)
             engine.Quit();
         if (options.ScreenshotPath is not null)
