@@ -7,7 +7,8 @@ public sealed record CommandLine
 {
     public const string Usage =
         "Quorvel [--data-dir DIR] [--headless] [--scene PATH] [--stage N [--mode stage|challenge|multi]]\n" +
-        "        [--frames N] [--screenshot FILE] [--script FILE] [--report FILE] [--seed N] [--fps]";
+        "        [--frames N] [--screenshot FILE] [--script FILE] [--report FILE] [--seed N] [--fps]\n" +
+        "        [--autopilot]";
 
     public string? DataDir { get; init; }
     public bool Headless { get; init; }
@@ -21,6 +22,9 @@ public sealed record CommandLine
     public int? Seed { get; init; }
     public bool Fps { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>The stage run's car drives itself.</summary>
+    public bool Autopilot { get; init; }
 
     public static CommandLine Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -66,6 +70,7 @@ public sealed record CommandLine
                 "--seed" => result with { Seed = Number(int.MinValue) },
                 "--fps" => result with { Fps = true },
                 "--help" or "-h" => result with { Help = true },
+                "--autopilot" => result with { Autopilot = true },
                 _ => Unknown(result, arg, ref error),
             };
         }

@@ -30,6 +30,7 @@ public static class Program
             Rng.Seed(seed);
         Launch.Stage = options.Stage;
         Launch.Mode = options.Mode;
+        Launch.Autopilot = options.Autopilot;
         Application.IsHeadless = options.Headless;
         SkiaBackend.Install(); // text, code-drawn sprites and image decoding, before content draws its first sprite
 

@@ -108,6 +108,7 @@ public partial class GameView : ViewBase
         AudioManager.Instance.PlaySFX("Sounds/SFX/start");
         _run.RefreshMission(false, false);
         transform.LocalPosition = Vector3.Zero;
+        TakeAutopilot();
     }
 
     public override void BackKeyAction()
@@ -121,6 +122,7 @@ public partial class GameView : ViewBase
 
     protected override void Update()
     {
+        PassPopupsForAutopilot();
         ReadShortcuts();
         if (_run.Stage.MissionObject is not { IsDestroyed: false })
             return;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quorvel.LevelForge;
+namespace Quorvel.Game;
 
 /// <summary>
 /// The car as the planner sees it: its body length and width, the rear axle it turns about, its corner
