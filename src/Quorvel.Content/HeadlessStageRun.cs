@@ -14,12 +14,16 @@ public sealed class HeadlessStageRun : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvel-run-").FullName;
     private readonly InputScript _script;
 
-    public HeadlessStageRun(int stage, InputScript script, int seed = 1)
+    /// <summary>
+    /// Starts stage <paramref name="stage"/>; <paramref name="prepare"/>, when given, runs on the new engine
+    /// once its folder and launch request are set and before the first scene loads (to pick a car or mode).
+    /// </summary>
+    public HeadlessStageRun(int stage, InputScript script, int seed = 1, Action? prepare = null)
     {
         _script = script;
         Engine = new Engine();
         using (Engine.Enter())
-            Start(stage, seed);
+            Start(stage, seed, prepare);
     }
 
     public Engine Engine { get; }
@@ -65,7 +69,7 @@ public sealed class HeadlessStageRun : IDisposable
         }
     }
 
-    private void Start(int stage, int seed)
+    private void Start(int stage, int seed, Action? prepare)
     {
         WritableFolder.Override = _folder;
         Prefs.Open(Path.Combine(_folder, "prefs.json"));
@@ -74,6 +78,7 @@ public sealed class HeadlessStageRun : IDisposable
         Launch.Stage = stage;
         Launch.Mode = "stage";
         StageLayers.Apply();
+        prepare?.Invoke();
         ContentCatalog.RegisterAll(Engine.Scenes);
         Engine.Scenes.LoadScene(ContentCatalog.FirstScene);
     }

@@ -8,10 +8,14 @@ public sealed partial class AutopilotDriver
     /// <summary>Off the line by more than this (metres, degrees), the car stops and plans again.</summary>
     private const float DriftLimit = 0.6f, HeadingLimit = 20f;
 
+    /// <summary>Steps a mover may stand in the way before the car plans round it.</summary>
+    private const int StandingPatience = 150;
+
     /// <summary>Steps to wait in P for a bay to clear before trying again from where the car stands.</summary>
     private const int ParkPatience = 90;
 
     private int _lastDirection;
+    private readonly List<Rect2> _blockers = new();
 
     // before a piece: the lever to D or R (braking meanwhile), or P for a turn on a turntable
     private void ShiftForPiece(DriveInput input)
@@ -44,7 +48,7 @@ public sealed partial class AutopilotDriver
             Enter(State.Plan);
             return;
         }
-        if (MoverAhead(pose, piece.Direction))
+        if (MoverAhead(pose, piece.Direction).Threat != Threat.None)
         {
             Enter(State.Wait);
             return;
@@ -72,8 +76,7 @@ public sealed partial class AutopilotDriver
 
     private void Park(DriveInput input)
     {
-        if (Heading == "star" || _goalBay is { IsDestroyed: false } bay && bay.GameObject.GetComponent<CrossObject>() is null
-            && bay.GameObject.GetComponentInChildren<CrossObject>(true) is not null)
+        if (_aimIsCheckpoint)
         {
             Enter(State.Plan);
             return;
@@ -101,35 +104,20 @@ public sealed partial class AutopilotDriver
     {
         input.Pedal = DrivePedal.Brake;
         input.HoldWheel();
-        if (_stateSteps > 25 && !MoverAhead(_geometry!.Pose, _path!.Current.Direction))
+        if (_stateSteps < 25)
+            return;
+        var (threat, mover) = MoverAhead(_geometry!.Pose, _path!.Current.Direction);
+        if (threat == Threat.None)
             Enter(State.Drive);
+        else if (threat == Threat.Standing && _stateSteps > StandingPatience)
+            PlanAround(mover!);
     }
 
-    /// <summary>A patrol car or cart stands within a couple of metres of the car's way.</summary>
-    private bool MoverAhead(ParkPlanner.Pose pose, int direction)
+    // a mover that stays put in the way is an obstacle like any other: plan round it
+    private void PlanAround(BoxCollider mover)
     {
-        if (_lot is null || _lot.Movers.Count == 0)
-            return false;
-        var shape = _geometry!.Shape;
-        var forward = Game.Heading.Forward(pose.Yaw) * direction;
-        for (float ahead = 0f; ahead <= 2.5f; ahead += 0.5f)
-        {
-            var body = new Rect2(pose.Centre + forward * ahead, new Vector2(shape.Width / 2 + 0.3f, shape.Length / 2 + 0.3f), pose.Yaw);
-            foreach (var mover in _lot.Movers)
-                if (!mover.IsDestroyed && mover.GameObject.ActiveInHierarchy && Overlaps(body, LotScene.Footprint(mover)))
-                    return true;
-        }
-        return false;
+        _blockers.Add(LotScene.Footprint(mover));
+        (_planner, _grid) = (null, null);
+        Enter(State.Plan);
     }
-
-    private static bool Overlaps(Rect2 a, Rect2 b)
-    {
-        foreach (var axis in new[] { Game.Heading.Forward(a.Yaw), Game.Heading.Forward(a.Yaw + 90f), Game.Heading.Forward(b.Yaw), Game.Heading.Forward(b.Yaw + 90f) })
-            if (Gap(a, axis) + Gap(b, axis) < MathF.Abs(Vector2.Dot(a.Centre - b.Centre, axis)))
-                return false;
-        return true;
-    }
-
-    private static float Gap(Rect2 r, Vector2 axis) =>
-        MathF.Abs(Vector2.Dot(Game.Heading.Forward(r.Yaw + 90f), axis)) * r.Half.X + MathF.Abs(Vector2.Dot(Game.Heading.Forward(r.Yaw), axis)) * r.Half.Y;
 }

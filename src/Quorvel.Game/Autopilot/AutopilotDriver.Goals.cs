@@ -10,9 +10,13 @@ public sealed partial class AutopilotDriver
 
     private Transform? _goalBay;
     private bool _skipStar;
+    private (Vector2 Min, Vector2 Max) _bounds;
+    private LotGrid? _grid;
+    private bool _aimIsCheckpoint;
+    private static readonly float[] _tightMargins = [0.08f, 0.03f];
 
     /// <summary>What the drive is heading for now: "star", a bay's name, or nothing.</summary>
-    public string Heading { get; private set; } = "";
+    public string Aim { get; private set; } = "";
 
     private void PlanNext(DriveInput input)
     {
@@ -20,28 +24,42 @@ public sealed partial class AutopilotDriver
         if (MathF.Abs(_geometry!.Speed) > 0.05f)
             return;
         _lot ??= ReadLot();
-        if (_lot is null || NextGoal() is not { } goal)
+        _planner ??= NewPlanner(_lot, Margin);
+        if (_planner is null || NextGoal() is not { } goal)
         {
-            Enter(State.Stuck);
+            Enter(_stage.MissionObject is { IsDestroyed: false, ChildCount: > 0 } ? State.Stuck : State.Done);
             return;
         }
-        var result = _planner!.Plan(_geometry.Pose, goal.Goal);
-        Plans++;
+        var result = PlanTo(goal.Goal);
         if (!result.Reached)
         {
             if (goal.Name == "star")
-            {
                 _skipStar = true;
-                return;
-            }
-            Enter(State.Stuck);
+            else
+                Enter(State.Stuck);
             return;
         }
-        Heading = goal.Name;
+        Aim = goal.Name;
+        _aimIsCheckpoint = goal.IsCheckpoint;
         PlannedDistance += result.Distance;
         Clearance = MathF.Min(Clearance, result.Clearance);
-        _path = new PathTracker(result.Steps, _geometry.Shape, _geometry.Wheelbase);
+        _path = new PathTracker(result.Steps, _planner.Car, _geometry.Wheelbase);
         Enter(_path.IsDone ? State.Park : State.Shift);
+    }
+
+    // with the usual margin first; a car pressed against something (after a knock) plans with less
+    private ParkPlanner.Result PlanTo(ParkPlanner.Goal goal)
+    {
+        var result = _planner!.Plan(_geometry!.Pose, goal);
+        Plans++;
+        foreach (float margin in _tightMargins)
+        {
+            if (result.Reached)
+                break;
+            result = NewPlanner(_lot, margin)!.Plan(_geometry.Pose, goal);
+            Plans++;
+        }
+        return result;
     }
 
     private LotScene? ReadLot()
@@ -49,10 +67,18 @@ public sealed partial class AutopilotDriver
         if (_stage.Root is null)
             return null;
         var lot = LotScene.Read(_stage.Root.GameObject);
-        var (min, max) = Bounds(lot);
-        var grid = new LotGrid(min, max, lot.Solids, lot.OnGround);
-        _planner = new ParkPlanner(grid, _geometry!.Shape, TurnRadius, lot.Turntables);
+        _bounds = Bounds(lot);
         return lot;
+    }
+
+    // the lot's solids, and the movers found standing in the way since the last goal
+    private ParkPlanner? NewPlanner(LotScene? lot, float margin)
+    {
+        if (lot is null)
+            return null;
+        _grid ??= new LotGrid(_bounds.Min, _bounds.Max, [.. lot.Solids, .. _blockers], lot.OnGround);
+        var shape = _geometry!.Shape;
+        return new ParkPlanner(_grid, new CarShape(shape.Length, shape.Width, shape.RearAxle, shape.Markers, margin), TurnRadius, lot.Turntables);
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(LotScene lot)
@@ -61,16 +87,16 @@ public sealed partial class AutopilotDriver
         return (lot.Tiles.Aggregate(Vector2.Min) - half, lot.Tiles.Aggregate(Vector2.Max) + half);
     }
 
-    private (string Name, ParkPlanner.Goal Goal)? NextGoal()
+    private (string Name, ParkPlanner.Goal Goal, bool IsCheckpoint)? NextGoal()
     {
         var shape = _geometry!.Shape;
         if (!_skipStar && StarLeft() is { } star)
-            return ("star", new ParkPlanner.Goal(p => Touches(shape, p, star, 0.4f), star, []));
+            return ("star", new ParkPlanner.Goal(p => Touches(shape, p, star, 0.4f), star, []), true);
         _goalBay = _stage.MissionObject is { IsDestroyed: false, ChildCount: > 0 } missions ? missions.GetChild(0) : null;
         if (_goalBay is null)
             return null;
         var area = LotScene.ReadGoal(_goalBay);
-        return (area.Name, new ParkPlanner.Goal(p => Reaches(shape, area, p), area.Area.Centre, Shots(shape, area)));
+        return (area.Name, new ParkPlanner.Goal(p => Reaches(shape, area, p), area.Area.Centre, Shots(shape, area)), area.IsCheckpoint);
     }
 
     private Vector2? StarLeft()

@@ -30,7 +30,7 @@ public sealed partial class AutopilotDriver : IDriver
     private State _state = State.Plan;
     private int _stateSteps;
 
-    private enum State { Plan, Drive, Stop, Shift, Park, Table, Wait, Stuck }
+    private enum State { Plan, Drive, Stop, Shift, Park, Table, Wait, Stuck, Done }
 
     public AutopilotDriver(BuiltStage stage) => _stage = stage ?? throw new ArgumentNullException(nameof(stage));
 
@@ -49,6 +49,9 @@ public sealed partial class AutopilotDriver : IDriver
     /// <summary>True once a goal could not be planned to at all.</summary>
     public bool GaveUp => _state == State.Stuck;
 
+    /// <summary>True once no goal is left.</summary>
+    public bool IsDone => _state == State.Done;
+
     public void Drive(PlayerController car, DriveInput input)
     {
         _car = car;
@@ -59,6 +62,7 @@ public sealed partial class AutopilotDriver : IDriver
             return;
         }
         _stateSteps++;
+        WatchMovers();
         switch (_state)
         {
             case State.Plan: PlanNext(input); break;

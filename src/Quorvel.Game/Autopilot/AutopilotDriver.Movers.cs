@@ -1,0 +1,67 @@
+using System.Numerics;
+using Quorvel.Platform;
+
+namespace Quorvel.Game;
+
+public sealed partial class AutopilotDriver
+{
+    /// <summary>Seconds ahead a mover's travel is foreseen.</summary>
+    private const float Foresight = 2f;
+
+    private readonly Dictionary<BoxCollider, Vector2> _moverSeen = new();
+    private readonly Dictionary<BoxCollider, Vector2> _moverVelocity = new();
+
+    private enum Threat { None, Moving, Standing }
+
+    /// <summary>Watches every mover each step, so its speed is known when it matters.</summary>
+    private void WatchMovers()
+    {
+        if (_lot is null)
+            return;
+        foreach (var mover in _lot.Movers)
+        {
+            if (mover.IsDestroyed)
+                continue;
+            var at = LotScene.Footprint(mover).Centre;
+            if (_moverSeen.TryGetValue(mover, out var was))
+                _moverVelocity[mover] = (at - was) / Time.FixedDeltaTime;
+            _moverSeen[mover] = at;
+        }
+    }
+
+    /// <summary>A patrol car or cart is, or soon will be, within a couple of metres of the car's way.</summary>
+    private (Threat Threat, BoxCollider? Mover) MoverAhead(ParkPlanner.Pose pose, int direction)
+    {
+        if (_lot is null || _lot.Movers.Count == 0)
+            return (Threat.None, null);
+        var shape = _geometry!.Shape;
+        var forward = Game.Heading.Forward(pose.Yaw) * direction;
+        foreach (var mover in _lot.Movers)
+        {
+            if (mover.IsDestroyed || !mover.GameObject.ActiveInHierarchy)
+                continue;
+            var box = LotScene.Footprint(mover);
+            var velocity = _moverVelocity.GetValueOrDefault(mover);
+            bool moving = velocity.Length() > 0.05f;
+            for (float ahead = 0f; ahead <= 3f; ahead += 0.5f)
+            {
+                var body = new Rect2(pose.Centre + forward * ahead, new Vector2(shape.Width / 2 + 0.35f, shape.Length / 2 + 0.35f), pose.Yaw);
+                for (float t = 0f; t <= (moving ? Foresight : 0f); t += 0.25f)
+                    if (Overlaps(body, box with { Centre = box.Centre + velocity * t }))
+                        return (moving ? Threat.Moving : Threat.Standing, mover);
+            }
+        }
+        return (Threat.None, null);
+    }
+
+    private static bool Overlaps(Rect2 a, Rect2 b)
+    {
+        foreach (var axis in new[] { Game.Heading.Forward(a.Yaw), Game.Heading.Forward(a.Yaw + 90f), Game.Heading.Forward(b.Yaw), Game.Heading.Forward(b.Yaw + 90f) })
+            if (Gap(a, axis) + Gap(b, axis) < MathF.Abs(Vector2.Dot(a.Centre - b.Centre, axis)))
+                return false;
+        return true;
+    }
+
+    private static float Gap(Rect2 r, Vector2 axis) =>
+        MathF.Abs(Vector2.Dot(Game.Heading.Forward(r.Yaw + 90f), axis)) * r.Half.X + MathF.Abs(Vector2.Dot(Game.Heading.Forward(r.Yaw), axis)) * r.Half.Y;
+}
