@@ -48,7 +48,7 @@ public sealed partial class AutopilotDriver
             Enter(State.Plan);
             return;
         }
-        if (MoverAhead(pose, piece.Direction).Threat != Threat.None)
+        if (MoverAhead(pose).Threat != Threat.None)
         {
             Enter(State.Wait);
             return;
@@ -106,7 +106,7 @@ public sealed partial class AutopilotDriver
         input.HoldWheel();
         if (_stateSteps < 25)
             return;
-        var (threat, mover) = MoverAhead(_geometry!.Pose, _path!.Current.Direction);
+        var (threat, mover) = MoverAhead(_geometry!.Pose);
         if (threat == Threat.None)
             Enter(State.Drive);
         else if (threat == Threat.Standing && _stateSteps > StandingPatience)

@@ -33,7 +33,9 @@ public sealed partial class AutopilotDriver
         var result = PlanTo(goal.Goal);
         if (!result.Reached)
         {
-            if (goal.Name == "star")
+            if (_blockers.Count > 0)
+                BackOff();
+            else if (goal.Name == "star")
                 _skipStar = true;
             else
                 Enter(State.Stuck);

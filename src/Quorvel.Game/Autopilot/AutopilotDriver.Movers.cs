@@ -8,6 +8,9 @@ public sealed partial class AutopilotDriver
     /// <summary>Seconds ahead a mover's travel is foreseen.</summary>
     private const float Foresight = 2f;
 
+    /// <summary>Steps over which a mover's speed is measured: movers move per frame, not per step.</summary>
+    private const int SpeedWindow = 10;
+
     private readonly Dictionary<BoxCollider, Vector2> _moverSeen = new();
     private readonly Dictionary<BoxCollider, Vector2> _moverVelocity = new();
 
@@ -16,7 +19,7 @@ public sealed partial class AutopilotDriver
     /// <summary>Watches every mover each step, so its speed is known when it matters.</summary>
     private void WatchMovers()
     {
-        if (_lot is null)
+        if (_lot is null || _steps % SpeedWindow != 0)
             return;
         foreach (var mover in _lot.Movers)
         {
@@ -24,18 +27,21 @@ public sealed partial class AutopilotDriver
                 continue;
             var at = LotScene.Footprint(mover).Centre;
             if (_moverSeen.TryGetValue(mover, out var was))
-                _moverVelocity[mover] = (at - was) / Time.FixedDeltaTime;
+                _moverVelocity[mover] = (at - was) / (Time.FixedDeltaTime * SpeedWindow);
             _moverSeen[mover] = at;
         }
     }
 
-    /// <summary>A patrol car or cart is, or soon will be, within a couple of metres of the car's way.</summary>
-    private (Threat Threat, BoxCollider? Mover) MoverAhead(ParkPlanner.Pose pose, int direction)
+    /// <summary>
+    /// A patrol car or cart is, or soon will be, on the next metres of the car's way: a moving one with
+    /// room to spare around it, a standing one only where the car would touch it.
+    /// </summary>
+    private (Threat Threat, BoxCollider? Mover) MoverAhead(ParkPlanner.Pose pose)
     {
-        if (_lot is null || _lot.Movers.Count == 0)
+        if (_lot is null || _lot.Movers.Count == 0 || _path is null || _path.IsDone)
             return (Threat.None, null);
         var shape = _geometry!.Shape;
-        var forward = Game.Heading.Forward(pose.Yaw) * direction;
+        var way = _path.Upcoming(3f).Prepend(pose).ToList();
         foreach (var mover in _lot.Movers)
         {
             if (mover.IsDestroyed || !mover.GameObject.ActiveInHierarchy)
@@ -43,9 +49,12 @@ public sealed partial class AutopilotDriver
             var box = LotScene.Footprint(mover);
             var velocity = _moverVelocity.GetValueOrDefault(mover);
             bool moving = velocity.Length() > 0.05f;
-            for (float ahead = 0f; ahead <= 3f; ahead += 0.5f)
+            float room = moving ? 0.4f : 0.05f;
+            if (!moving && Overlaps(Body(shape, pose, room), box))
+                continue; // already touching it: the plan leads away
+            foreach (var at in way)
             {
-                var body = new Rect2(pose.Centre + forward * ahead, new Vector2(shape.Width / 2 + 0.35f, shape.Length / 2 + 0.35f), pose.Yaw);
+                var body = Body(shape, at, room);
                 for (float t = 0f; t <= (moving ? Foresight : 0f); t += 0.25f)
                     if (Overlaps(body, box with { Centre = box.Centre + velocity * t }))
                         return (moving ? Threat.Moving : Threat.Standing, mover);
@@ -53,6 +62,9 @@ public sealed partial class AutopilotDriver
         }
         return (Threat.None, null);
     }
+
+    private static Rect2 Body(CarShape shape, ParkPlanner.Pose pose, float room) =>
+        new(pose.Centre, new Vector2(shape.Width / 2 + room, shape.Length / 2 + room), pose.Yaw);
 
     private static bool Overlaps(Rect2 a, Rect2 b)
     {

@@ -30,7 +30,7 @@ public sealed partial class AutopilotDriver : IDriver
     private State _state = State.Plan;
     private int _stateSteps;
 
-    private enum State { Plan, Drive, Stop, Shift, Park, Table, Wait, Stuck, Done }
+    private enum State { Plan, Drive, Stop, Shift, Park, Table, Wait, BackOff, Stuck, Done }
 
     public AutopilotDriver(BuiltStage stage) => _stage = stage ?? throw new ArgumentNullException(nameof(stage));
 
@@ -62,6 +62,7 @@ public sealed partial class AutopilotDriver : IDriver
             return;
         }
         _stateSteps++;
+        _steps++;
         WatchMovers();
         switch (_state)
         {
@@ -72,6 +73,8 @@ public sealed partial class AutopilotDriver : IDriver
             case State.Park: Park(input); break;
             case State.Table: TurnOnTable(input); break;
             case State.Wait: WaitForWay(input); break;
+            case State.BackOff: BackingOff(input); break;
+            case State.Stuck: TryAgain(input); break;
             default: Hold(input, DriveGear.Park); break;
         }
         _lever.Step(input, Time.FixedDeltaTime, false, false);
@@ -79,6 +82,8 @@ public sealed partial class AutopilotDriver : IDriver
 
     private void Enter(State state)
     {
+        if (state != _state && _geometry is not null)
+            Note(state);
         _state = state;
         _stateSteps = 0;
     }

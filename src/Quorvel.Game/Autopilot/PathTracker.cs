@@ -74,6 +74,20 @@ public sealed class PathTracker
         return steer;
     }
 
+    /// <summary>Body poses along the current piece from where the car is, up to <paramref name="metres"/> on.</summary>
+    public IEnumerable<ParkPlanner.Pose> Upcoming(float metres)
+    {
+        var piece = Current;
+        float gone = 0f;
+        for (int k = _nearest; k < piece.Points.Count && gone <= metres; k++)
+        {
+            if (k > _nearest)
+                gone += Vector2.Distance(piece.Points[k - 1].Axle, piece.Points[k].Axle);
+            var (axle, yaw) = piece.Points[k];
+            yield return new ParkPlanner.Pose(_car.Centre(axle, yaw), yaw);
+        }
+    }
+
     private static int Nearest(Piece piece, Vector2 axle, int from = 0)
     {
         int best = from;
