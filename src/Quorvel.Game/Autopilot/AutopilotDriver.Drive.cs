@@ -48,7 +48,8 @@ public sealed partial class AutopilotDriver
             Enter(State.Plan);
             return;
         }
-        if (MoverAhead(pose).Threat != Threat.None)
+        var threat = MoverAhead(pose).Threat;
+        if (threat is Threat.Moving or Threat.Standing)
         {
             Enter(State.Wait);
             return;
@@ -59,6 +60,11 @@ public sealed partial class AutopilotDriver
             return;
         }
         float speed = _geometry.Speed * piece.Direction;
+        if (threat == Threat.Crossing && command.Left > 1.5f)
+        {
+            input.Pedal = DrivePedal.Accelerator;
+            return;
+        }
         input.Pedal = speed > command.Speed + 0.25f ? DrivePedal.Brake
             : speed < command.Speed - 0.3f && command.Speed > 0.7f ? DrivePedal.Accelerator : DrivePedal.None;
     }
@@ -107,7 +113,7 @@ public sealed partial class AutopilotDriver
         if (_stateSteps < 25)
             return;
         var (threat, mover) = MoverAhead(_geometry!.Pose);
-        if (threat == Threat.None)
+        if (threat is Threat.None or Threat.Crossing)
             Enter(State.Drive);
         else if (threat == Threat.Standing && _stateSteps > StandingPatience)
             PlanAround(mover!);

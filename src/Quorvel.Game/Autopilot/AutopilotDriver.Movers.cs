@@ -14,7 +14,7 @@ public sealed partial class AutopilotDriver
     private readonly Dictionary<BoxCollider, Vector2> _moverSeen = new();
     private readonly Dictionary<BoxCollider, Vector2> _moverVelocity = new();
 
-    private enum Threat { None, Moving, Standing }
+    private enum Threat { None, Moving, Standing, Crossing }
 
     /// <summary>Watches every mover each step, so its speed is known when it matters.</summary>
     private void WatchMovers()
@@ -52,6 +52,8 @@ public sealed partial class AutopilotDriver
             float room = moving ? 0.4f : 0.05f;
             if (!moving && Overlaps(Body(shape, pose, room), box))
                 continue; // already touching it: the plan leads away
+            if (moving && Sweeps(Body(shape, pose, 0.1f), box, velocity) && !Overlaps(Body(shape, pose, 0.3f), box))
+                return (Threat.Crossing, mover); // stopping here would be in its way: better get on
             foreach (var at in way)
             {
                 var body = Body(shape, at, room);
@@ -61,6 +63,14 @@ public sealed partial class AutopilotDriver
             }
         }
         return (Threat.None, null);
+    }
+
+    private static bool Sweeps(Rect2 body, Rect2 box, Vector2 velocity)
+    {
+        for (float t = 0f; t <= Foresight; t += 0.25f)
+            if (Overlaps(body, box with { Centre = box.Centre + velocity * t }))
+                return true;
+        return false;
     }
 
     private static Rect2 Body(CarShape shape, ParkPlanner.Pose pose, float room) =>

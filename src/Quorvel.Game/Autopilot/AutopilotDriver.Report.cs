@@ -9,12 +9,23 @@ public sealed partial class AutopilotDriver
     private readonly Queue<string> _notes = new();
     private int _steps;
 
+    private float _lastSpeed;
+
+    // a knock stops the car dead in one step; the note says where
+    private void NoteKnocks()
+    {
+        float speed = _geometry!.Speed;
+        if (MathF.Abs(_lastSpeed) > 0.4f && MathF.Abs(speed) < 0.05f)
+            Note(_state, "knock");
+        _lastSpeed = speed;
+    }
+
     // the last changes of state, with where the car was, for a report that explains a failure
-    private void Note(State state)
+    private void Note(State state, string what = "")
     {
         var pose = _geometry!.Pose;
         _notes.Enqueue(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"{_steps} {_state}->{state} at ({pose.Centre.X:0.00}, {pose.Centre.Y:0.00}) {pose.Yaw:0}° {Aim}"));
+            $"{_steps} {_state}->{state} at ({pose.Centre.X:0.00}, {pose.Centre.Y:0.00}) {pose.Yaw:0}° {Aim} {what}"));
         while (_notes.Count > NotesKept)
             _notes.Dequeue();
     }

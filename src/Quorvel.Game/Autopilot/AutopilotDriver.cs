@@ -64,6 +64,7 @@ public sealed partial class AutopilotDriver : IDriver
         _stateSteps++;
         _steps++;
         WatchMovers();
+        NoteKnocks();
         switch (_state)
         {
             case State.Plan: PlanNext(input); break;
