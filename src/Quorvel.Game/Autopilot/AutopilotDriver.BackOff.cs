@@ -8,7 +8,7 @@ public sealed partial class AutopilotDriver
     private const int BackOffSteps = 100, GiveWaySteps = 300;
 
     /// <summary>Steps between two tries at a goal that could not be planned to; and how many tries.</summary>
-    private const int RetrySteps = 150, MostTries = 8;
+    private const int RetrySteps = 150, MostTries = 3;
 
     private int _tries;
 

@@ -114,7 +114,7 @@ public sealed partial class AutopilotDriver
     {
         if (goal.IsCheckpoint)
             return Touches(car, pose, goal.Area, 0f);
-        if (!car.Markers.All(m => goal.Area.Contains(CarShape.World(pose.Centre, pose.Yaw, m), 0.12f)))
+        if (!car.Markers.All(m => goal.Area.Contains(CarShape.World(pose.Centre, pose.Yaw, m), 0.06f)))
             return false;
         return !goal.IsDirection || Vector2.Dot(Game.Heading.Forward(pose.Yaw), goal.Area.Forward) > 0.3f;
     }

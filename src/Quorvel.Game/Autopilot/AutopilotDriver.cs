@@ -32,7 +32,12 @@ public sealed partial class AutopilotDriver : IDriver
 
     private enum State { Plan, Drive, Stop, Shift, Park, Table, Wait, BackOff, Stuck, Done }
 
+    private IReadOnlyList<ParkPlanner.Step>? _given;
+
     public AutopilotDriver(BuiltStage stage) => _stage = stage ?? throw new ArgumentNullException(nameof(stage));
+
+    /// <summary>Drives the given drive (body poses) and stops in P: no planning, no goals.</summary>
+    public static AutopilotDriver Following(IReadOnlyList<ParkPlanner.Step> steps) => new(BuiltStage.Empty) { _given = steps };
 
     /// <summary>Plans made so far (the first one and every replan).</summary>
     public int Plans { get; private set; }
@@ -60,6 +65,12 @@ public sealed partial class AutopilotDriver : IDriver
         {
             input.Pedal = DrivePedal.Brake;
             return;
+        }
+        if (_given is not null)
+        {
+            _path = new PathTracker(_given, _geometry.Shape, _geometry.Wheelbase);
+            (_given, _aimIsCheckpoint) = (null, true);
+            Enter(State.Shift);
         }
         _stateSteps++;
         _steps++;

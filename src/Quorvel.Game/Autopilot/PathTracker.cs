@@ -14,6 +14,9 @@ public sealed class PathTracker
 
     public const float ReverseLookAhead = 1.6f;
 
+    /// <summary>Speed held while the wheels are turned well over, m/s.</summary>
+    public const float CurveSpeed = 1.3f;
+
     private readonly CarShape _car;
     private readonly float _wheelbase;
     private readonly List<Piece> _pieces = new();
@@ -58,8 +61,8 @@ public sealed class PathTracker
         float reach = piece.Direction > 0 ? LookAhead : ReverseLookAhead;
         var target = Ahead(piece, _nearest, reach, axle);
         float steer = Pursue(pose.Yaw, axle, target, piece.Direction, reach);
-        float curve = MathF.Abs(steer) > 12f ? 0.6f : 1f;
-        float speed = MathF.Min(topSpeed * curve, MathF.Sqrt(2f * 0.8f * MathF.Max(0f, left - 0.15f)) + 0.15f);
+        float curve = MathF.Abs(steer) > 12f ? CurveSpeed : topSpeed;
+        float speed = MathF.Min(MathF.Min(topSpeed, curve), MathF.Sqrt(2f * 0.8f * MathF.Max(0f, left - 0.15f)) + 0.15f);
         return new Command(steer, speed, left, off, headingOff);
     }
 

@@ -53,6 +53,8 @@ public static partial class ReedsShepp
         foreach (var piece in path.Pieces)
         {
             double metres = Math.Abs(piece.Length) * radius;
+            if (metres < 1e-3)
+                continue; // a word's empty piece is no drive, and must not make a cusp
             int direction = piece.Length >= 0 ? 1 : -1;
             int count = Math.Max(1, (int)Math.Ceiling(metres / step));
             var (startPosition, startYaw) = (position, yaw);
