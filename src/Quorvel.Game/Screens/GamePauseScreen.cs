@@ -6,7 +6,7 @@ namespace Quorvel.Game;
 /// The stage's pause: resume, restart or leave, and the control layout, music and sound switches. Its
 /// toggles and button bindings come with its template.
 /// </summary>
-public sealed class GamePauseScreen : ViewBase
+public sealed partial class GamePauseScreen : ViewBase
 {
     private LambdaFunc _exitCallback = () => { };
     private LambdaFunc _retryCallback = () => { };
@@ -24,6 +24,7 @@ public sealed class GamePauseScreen : ViewBase
             _retryCallback = retry;
         if (ViewOptions.TryGet(options, "continue", out LambdaFunc resume))
             _continueCallback = resume;
+        ReadShowMe(options);
         Listen(tgControlLeft, OnControlLeft);
         Listen(tgControlRight, OnControlRight);
         Listen(tgBgMusic, OnBgMusic);

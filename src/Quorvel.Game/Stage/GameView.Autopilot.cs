@@ -15,14 +15,28 @@ public partial class GameView
     /// <summary>With <c>--autopilot</c>, the car drives itself from the start of play.</summary>
     private void TakeAutopilot()
     {
-        if (Launch.Autopilot && _run.Player is { } car)
+        if ((Launch.Autopilot || _run.IsDemo) && _run.Player is { } car)
             car.Driver = Autopilot = new AutopilotDriver(_run.Stage);
+    }
+
+    /// <summary>While the autopilot shows the stage, a tap anywhere hands the stage back to the player.</summary>
+    private void WatchForTakeOver()
+    {
+        if (!_run.IsDemo || _run.Phase != GamePhase.GP_PLAYING)
+            return;
+        foreach (var pointer in Input.Pointers)
+            if (pointer.Phase == PointerPhase.Began)
+            {
+                _run.StopDemo();
+                return;
+            }
     }
 
     // the fly-over waits for a tap on its close button; the autopilot's hand gives it one
     private void PassPopupsForAutopilot()
     {
-        if (!Launch.Autopilot || _run.Phase != GamePhase.GP_START)
+        WatchForTakeOver();
+        if (!(Launch.Autopilot || _run.IsDemo) || _run.Phase != GamePhase.GP_START)
             return;
         if (!UIManager.Instance.IsTopView(CameraMovePopup.GetViewName()))
         {

@@ -55,6 +55,7 @@ public partial class GameView : ViewBase
         return new StageRun(mode, stage, routine => StartCoroutine(routine))
         {
             IsRealMulti = isRealMulti,
+            IsDemo = ViewOptions.TryGet(options, ShowMe.DemoOption, out bool demo) && demo,
             Name1 = OptionText(options, "name1"), Nation1 = OptionText(options, "nation1"),
             Name2 = OptionText(options, "name2"), Nation2 = OptionText(options, "nation2"),
         };
@@ -113,7 +114,9 @@ public partial class GameView : ViewBase
 
     public override void BackKeyAction()
     {
-        if (_run.Mode != GameMode.GM_MULTI)
+        if (_run.IsDemo)
+            _run.StopDemo();
+        else if (_run.Mode != GameMode.GM_MULTI)
             RunGameAction(GameAction.GA_PAUSE, null);
     }
 
