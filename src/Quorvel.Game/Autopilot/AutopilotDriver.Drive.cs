@@ -14,7 +14,11 @@ public sealed partial class AutopilotDriver
     /// <summary>Steps to wait in P for a bay to clear before trying again from where the car stands.</summary>
     private const int ParkPatience = 90;
 
+    /// <summary>Steps standing still with the car in gear before it gives the piece up and plans again.</summary>
+    private const int StallSteps = 100;
+
     private int _lastDirection;
+    private int _stalled;
     private readonly List<Rect2> _blockers = new();
 
     // before a piece: the lever to D or R (braking meanwhile), or P for a turn on a turntable
@@ -33,6 +37,7 @@ public sealed partial class AutopilotDriver
             return;
         if (_lastDirection != 0 && _lastDirection != piece.Direction)
             Reversals++;
+        _stalled = 0;
         _lastDirection = piece.Direction;
         Enter(State.Drive);
     }
@@ -43,7 +48,8 @@ public sealed partial class AutopilotDriver
         var pose = _geometry!.Pose;
         var command = _path.Track(pose, piece.Direction > 0 ? TopSpeed : ReverseSpeed);
         Steer(input, command.Steer);
-        if (command.Off > DriftLimit || command.HeadingOff > HeadingLimit)
+        _stalled = MathF.Abs(_geometry.Speed) < 0.05f ? _stalled + 1 : 0;
+        if (command.Off > DriftLimit || command.HeadingOff > HeadingLimit || _stalled > StallSteps)
         {
             Enter(State.Plan);
             return;

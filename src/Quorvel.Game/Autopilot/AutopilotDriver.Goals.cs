@@ -38,7 +38,10 @@ public sealed partial class AutopilotDriver
             else if (goal.Name == "star")
                 _skipStar = true;
             else
+            {
+                Note(State.Stuck, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"no way: room {_planner.Room(_geometry.Pose):0.00} m, {result.Expansions} tried"));
                 Enter(State.Stuck);
+            }
             return;
         }
         Aim = goal.Name;
@@ -114,7 +117,7 @@ public sealed partial class AutopilotDriver
     {
         if (goal.IsCheckpoint)
             return Touches(car, pose, goal.Area, 0f);
-        if (!car.Markers.All(m => goal.Area.Contains(CarShape.World(pose.Centre, pose.Yaw, m), 0.06f)))
+        if (!car.Markers.All(m => goal.Area.Contains(CarShape.World(pose.Centre, pose.Yaw, m), 0.01f)))
             return false;
         return !goal.IsDirection || Vector2.Dot(Game.Heading.Forward(pose.Yaw), goal.Area.Forward) > 0.3f;
     }

@@ -37,7 +37,7 @@ public sealed partial class ParkPlanner
             foreach (var (position, yaw, direction) in ReedsShepp.Sample(path, axle, pose.Yaw, _turnRadius, ShotStep))
             {
                 var at = new Pose(_car.Centre(position, yaw), yaw);
-                if (!IsFree(at))
+                if (!Passable(at))
                 {
                     steps = null;
                     break;

@@ -27,6 +27,7 @@ public sealed partial class ParkPlanner
     private readonly CarShape _car;
     private readonly float _turnRadius;
     private readonly IReadOnlyList<Rect2> _turntables;
+    private (Vector2 From, float Room)? _escape;
 
     public ParkPlanner(LotGrid grid, CarShape car, float turnRadius, IReadOnlyList<Rect2> turntables) =>
         (_grid, _car, _turnRadius, _turntables) = (grid, car, turnRadius, turntables);
@@ -68,7 +69,10 @@ public sealed partial class ParkPlanner
 
     public Result Plan(Pose start, Goal goal)
     {
-        var guide = new GroundGuide(_grid, goal.Target, _car.Width / 2 + _car.Margin);
+        float room = Room(start);
+        _escape = room > 0f ? null : (start.Centre, room);
+        // the guide only leads: a lane as wide as the car itself is enough for it
+        var guide = new GroundGuide(_grid, goal.Target, _car.Width / 2 - 0.05f);
         var search = new PlannerSearch(_grid, guide, pose => ShotEstimate(pose, goal.Shots));
         search.Add(start, 0f, -1, 0, 0);
         while (search.Next() is int node && search.Expanded < MaxExpansions)
@@ -118,10 +122,20 @@ public sealed partial class ParkPlanner
             float mid = yaw + curvature * ds / 2 * 180f / MathF.PI;
             axle += Heading.Forward(mid) * ds;
             yaw += curvature * ds * 180f / MathF.PI;
-            if (!IsFree(new Pose(_car.Centre(axle, yaw), yaw)))
+            if (!Passable(new Pose(_car.Centre(axle, yaw), yaw)))
                 return null;
         }
         return new Pose(_car.Centre(axle, yaw), yaw);
+    }
+
+    /// <summary>Escape radius: a car starting pressed against something may get no closer on its way out.</summary>
+    private const float EscapeReach = 2f;
+
+    // free, or on the way out from a start that was not: no tighter than the start, and near it
+    private bool Passable(Pose pose)
+    {
+        float room = Room(pose);
+        return room > 0f || _escape is { } e && room >= e.Room - 0.01f && Vector2.Distance(pose.Centre, e.From) < EscapeReach;
     }
 
     private bool OnTable(Pose pose, Rect2 table) =>

@@ -18,7 +18,7 @@ public static class AutopilotRun
 
     /// <summary>How a drive went: the numbers of the prove table.</summary>
     public sealed record Outcome(string Lot, int Car, bool Cleared, int Stars, float Seconds, int Reversals, float Clearance,
-        float Distance, int Crashes, string State)
+        float Distance, int Crashes, string State, string Notes = "")
     {
         /// <summary>A rough measure of how hard the drive was: its length, reversals, tight spots and time.</summary>
         public float Difficulty => MathF.Round(Distance / 25f + Reversals * 1.5f + 0.3f / MathF.Max(Clearance, 0.05f) + Seconds / 30f, 1);
@@ -72,6 +72,7 @@ public static class AutopilotRun
         int stars = cleared ? Math.Max(0, MetaInfo.stageCrashCountMax - crashes) + (stage["isGetStar"]!.GetValue<bool>() ? 1 : 0) : 0;
         return new Outcome(lot, car, cleared, stars, stage["timePlaying"]!.GetValue<float>(),
             pilot?["reversals"]?.GetValue<int>() ?? 0, pilot?["clearance"]?.GetValue<float>() ?? 0f,
-            pilot?["plannedDistance"]?.GetValue<float>() ?? 0f, crashes, pilot?["state"]?.GetValue<string>() ?? "none");
+            pilot?["plannedDistance"]?.GetValue<float>() ?? 0f, crashes, pilot?["state"]?.GetValue<string>() ?? "none",
+            string.Join(" | ", (pilot?["notes"] as JsonArray ?? []).TakeLast(4).Select(n => n?.GetValue<string>())));
     }
 }

@@ -69,7 +69,7 @@ public static class Prove
     }
 
     public static string Line(AutopilotRun.Outcome o) =>
-        string.Create(CultureInfo.InvariantCulture, $"{o.Lot,9} car {o.Car,2}: {(o.Cleared ? "cleared" : "FAILED ")} {o.Stars}★ {o.Seconds,6:0.0} s {o.Reversals,2}R room {o.Clearance:0.00} m difficulty {o.Difficulty:0.0} ({o.State}, {o.Crashes} crashes)");
+        string.Create(CultureInfo.InvariantCulture, $"{o.Lot,9} car {o.Car,2}: {(o.Cleared ? "cleared" : "FAILED ")} {o.Stars}★ {o.Seconds,6:0.0} s {o.Reversals,2}R room {o.Clearance:0.00} m difficulty {o.Difficulty:0.0} ({o.State}, {o.Crashes} crashes){(o.Cleared ? "" : " " + o.Notes)}");
 
     private static string Table(IEnumerable<AutopilotRun.Outcome> outcomes, TimeSpan wall)
     {
