@@ -17,6 +17,11 @@ public sealed partial class AutopilotDriver
     /// <summary>Steps standing still with the car in gear before it gives the piece up and plans again.</summary>
     private const int StallSteps = 100;
 
+    /// <summary>Steps in P on a turntable before the car gives up waiting for it to turn.</summary>
+    private const int TableWait = 150;
+
+    private float _tableFrom;
+    private bool _noTables;
     private int _lastDirection;
     private int _stalled;
     private readonly List<Rect2> _blockers = new();
@@ -106,6 +111,17 @@ public sealed partial class AutopilotDriver
         Hold(input, DriveGear.Park);
         var piece = _path!.Current;
         float wanted = piece.Points[^1].Yaw, yaw = _geometry!.Pose.Yaw;
+        if (_stateSteps == 1)
+            _tableFrom = yaw;
+        bool turning = MathF.Abs(yaw - _tableFrom) > 0.5f || _stateSteps < TableWait;
+        if (!turning)
+        {
+            // the table does not take the car: plan without turntables from here
+            _noTables = true;
+            (_planner, _grid) = (null, null);
+            Enter(State.Plan);
+            return;
+        }
         if (MathF.Abs((float)ReedsShepp.WrapAngle((wanted - yaw) * MathF.PI / 180f)) * 180f / MathF.PI > 2f && _stateSteps < 3000)
             return;
         _path.Advance();

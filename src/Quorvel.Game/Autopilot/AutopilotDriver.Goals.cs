@@ -13,7 +13,7 @@ public sealed partial class AutopilotDriver
     private (Vector2 Min, Vector2 Max) _bounds;
     private LotGrid? _grid;
     private bool _aimIsCheckpoint;
-    private static readonly float[] _tightMargins = [0.08f, 0.03f];
+    private static readonly float[] _tightMargins = [0.15f, 0.08f, 0.03f];
 
     /// <summary>What the drive is heading for now: "star", a bay's name, or nothing.</summary>
     public string Aim { get; private set; } = "";
@@ -83,7 +83,8 @@ public sealed partial class AutopilotDriver
             return null;
         _grid ??= new LotGrid(_bounds.Min, _bounds.Max, [.. lot.Solids, .. _blockers], lot.OnGround);
         var shape = _geometry!.Shape;
-        return new ParkPlanner(_grid, new CarShape(shape.Length, shape.Width, shape.RearAxle, shape.Markers, margin), TurnRadius, lot.Turntables);
+        return new ParkPlanner(_grid, new CarShape(shape.Length, shape.Width, shape.RearAxle, shape.Markers, margin), TurnRadius,
+            _noTables ? [] : lot.Turntables);
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(LotScene lot)

@@ -12,7 +12,7 @@ namespace Quorvel.Game;
 public sealed partial class AutopilotDriver : IDriver
 {
     /// <summary>Room kept from walls and cars, metres.</summary>
-    public const float Margin = 0.15f;
+    public const float Margin = 0.2f;
 
     /// <summary>How fast the hands turn the steering wheel, degrees per second.</summary>
     public const float WheelRate = 900f;

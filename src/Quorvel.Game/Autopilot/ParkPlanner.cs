@@ -21,7 +21,8 @@ public sealed partial class ParkPlanner
 
     private static readonly float[] _steer = [-1f, -0.5f, 0f, 0.5f, 1f];
     private static readonly int[] _directions = [1, -1];
-    private static readonly float[] _tableTurns = [30f, -30f];
+    // a turntable turns one way only, towards a larger yaw
+    private static readonly float[] _tableTurns = [30f];
 
     private readonly LotGrid _grid;
     private readonly CarShape _car;
@@ -58,10 +59,10 @@ public sealed partial class ParkPlanner
     /// <summary>Metres between the car's margin and the nearest solid at <paramref name="pose"/>; negative when it overlaps.</summary>
     public float Room(Pose pose)
     {
-        var forward = Heading.Forward(pose.Yaw);
+        var frame = new Rect2(pose.Centre, Vector2.Zero, pose.Yaw);
         float room = float.PositiveInfinity;
-        foreach (float along in _car.Circles)
-            room = MathF.Min(room, _grid.Clearance(pose.Centre + forward * along) - _car.Radius);
+        foreach (var circle in _car.Circles)
+            room = MathF.Min(room, _grid.Clearance(frame.ToWorld(circle)) - _car.Radius);
         return room;
     }
 
