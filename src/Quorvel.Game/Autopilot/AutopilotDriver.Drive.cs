@@ -37,8 +37,11 @@ public sealed partial class AutopilotDriver
         }
         var gear = piece.Direction > 0 ? DriveGear.Drive : DriveGear.Reverse;
         Hold(input, gear);
-        Steer(input, _path.Track(_geometry!.Pose, 0f).Steer);
-        if (input.Gear != gear || _stateSteps < 4)
+        float steer = _path.Track(_geometry!.Pose, 0f).Steer;
+        Steer(input, steer);
+        // a careful driver sets the wheel before moving off: a short piece leaves no time to catch up
+        bool wheelSet = MathF.Abs(input.WheelAngle - WheelFor(steer)) < 40f || _stateSteps > 150;
+        if (input.Gear != gear || _stateSteps < 4 || !wheelSet)
             return;
         if (_lastDirection != 0 && _lastDirection != piece.Direction)
             Reversals++;

@@ -102,10 +102,16 @@ public sealed partial class AutopilotDriver : IDriver
 
     private void Steer(DriveInput input, float steerDegrees)
     {
-        float max = _car?.maxSteeringAngle ?? 40f;
-        float wanted = -Math.Clamp(steerDegrees, -max, max) * DriveInput.MaxWheelAngle / max;
+        float wanted = WheelFor(steerDegrees);
         float step = WheelRate * Time.FixedDeltaTime;
         input.SetWheel(input.WheelAngle + Math.Clamp(wanted - input.WheelAngle, -step, step));
+    }
+
+    /// <summary>The steering wheel's angle that gives the front wheels <paramref name="steerDegrees"/>.</summary>
+    private float WheelFor(float steerDegrees)
+    {
+        float max = _car?.maxSteeringAngle ?? 40f;
+        return -Math.Clamp(steerDegrees, -max, max) * DriveInput.MaxWheelAngle / max;
     }
 
     private void Hold(DriveInput input, DriveGear gear)
