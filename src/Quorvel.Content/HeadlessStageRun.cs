@@ -14,13 +14,17 @@ public sealed class HeadlessStageRun : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvel-run-").FullName;
     private readonly InputScript _script;
 
-    /// <param name="mode">"stage", "challenge" or "multi", as <c>--mode</c> gives it.</param>
-    public HeadlessStageRun(int stage, InputScript script, int seed = 1, string mode = "stage")
+    /// <summary>
+    /// Starts stage <paramref name="stage"/> in <paramref name="mode"/> ("stage", "challenge" or "multi", as
+    /// <c>--mode</c> gives it); <paramref name="prepare"/>, when given, runs on the new engine once its folder
+    /// and launch request are set and before the first scene loads (to pick a car, say).
+    /// </summary>
+    public HeadlessStageRun(int stage, InputScript script, int seed = 1, string mode = "stage", Action? prepare = null)
     {
         _script = script;
         Engine = new Engine();
         using (Engine.Enter())
-            Start(stage, seed, mode);
+            Start(stage, seed, mode, prepare);
     }
 
     public Engine Engine { get; }
@@ -67,7 +71,7 @@ public sealed class HeadlessStageRun : IDisposable
         }
     }
 
-    private void Start(int stage, int seed, string mode)
+    private void Start(int stage, int seed, string mode, Action? prepare)
     {
         WritableFolder.Override = _folder;
         Prefs.Open(Path.Combine(_folder, "prefs.json"));
@@ -76,6 +80,7 @@ public sealed class HeadlessStageRun : IDisposable
         Launch.Stage = stage;
         Launch.Mode = mode;
         StageLayers.Apply();
+        prepare?.Invoke();
         ContentCatalog.RegisterAll(Engine.Scenes);
         Engine.Scenes.LoadScene(ContentCatalog.FirstScene);
     }

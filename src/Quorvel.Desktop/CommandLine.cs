@@ -8,7 +8,7 @@ public sealed record CommandLine
     public const string Usage =
         "Quorvel [--data-dir DIR] [--headless] [--scene PATH] [--stage N [--mode stage|challenge|multi]]\n" +
         "        [--frames N] [--screenshot FILE] [--script FILE] [--report FILE] [--seed N] [--fps]\n" +
-        "        [--map FILE]";
+        "        [--autopilot] [--map FILE]";
 
     public string? DataDir { get; init; }
     public bool Headless { get; init; }
@@ -25,6 +25,8 @@ public sealed record CommandLine
 
     // --map: a level-map file played as a stage run
     public string? Map { get; init; }
+    /// <summary>The stage run's car drives itself.</summary>
+    public bool Autopilot { get; init; }
 
     public static CommandLine Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -72,6 +74,7 @@ public sealed record CommandLine
                 "--help" or "-h" => result with { Help = true },
                 // --map
                 "--map" => result with { Map = Value() },
+                "--autopilot" => result with { Autopilot = true },
                 _ => Unknown(result, arg, ref error),
             };
         }

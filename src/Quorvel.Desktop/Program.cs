@@ -36,6 +36,7 @@ public static class Program
         Launch.Stage = options.Stage;
         Launch.Mode = options.Mode;
         FPSDisplayScript.Requested = options.Fps;
+        Launch.Autopilot = options.Autopilot;
         Application.IsHeadless = options.Headless;
         SkiaBackend.Install(); // text, code-drawn sprites and image decoding, before content draws its first sprite
 

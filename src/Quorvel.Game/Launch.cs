@@ -17,6 +17,13 @@ public static class Launch
         set => Asked.Mode = value;
     }
 
+    /// <summary>From <c>--autopilot</c>: the stage run's car drives itself.</summary>
+    public static bool Autopilot
+    {
+        get => Asked.Autopilot;
+        set => Asked.Autopilot = value;
+    }
+
     private static Request Asked => Platform.Engine.Current.Services.GetOrCreate<Request>();
 
     public static GameMode GameMode => Mode switch
@@ -34,6 +41,8 @@ public static class Launch
         public int Stage { get; set; }
 
         public string Mode { get; set; } = "stage";
+
+        public bool Autopilot { get; set; }
 
         public object CopyForNewEngine() => MemberwiseClone();
     }

@@ -7,12 +7,12 @@ public class CommandLineTests
     {
         var line = CommandLine.Parse(["--data-dir", "d", "--headless", "--scene", "Dev/Showcase", "--stage", "12",
             "--mode", "multi", "--frames", "120", "--screenshot", "s.png", "--script", "a.txt", "--report", "r.json",
-            "--seed", "7", "--fps"], out var error);
+            "--seed", "7", "--fps", "--autopilot"], out var error);
         Assert.Null(error);
         Assert.Equal(new CommandLine
         {
             DataDir = "d", Headless = true, Scene = "Dev/Showcase", Stage = 12, Mode = "multi", Frames = 120,
-            Screenshot = "s.png", Script = "a.txt", Report = "r.json", Seed = 7, Fps = true,
+            Screenshot = "s.png", Script = "a.txt", Report = "r.json", Seed = 7, Fps = true, Autopilot = true,
         }, line);
     }
 

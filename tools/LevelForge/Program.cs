@@ -19,6 +19,8 @@ public static class Program
             return PlannedDrives.Measure();
         if (args.Length > 0 && args[0] == "ladder")
             return LadderTable.Print();
+        if (args.Length > 0 && args[0] == "prove")
+            return Prove.Run(args.Skip(1).ToArray());
         var rest = args.SkipWhile(a => a == "write").ToArray();
         string folder = rest.Length > 0 ? rest[0] : DefaultFolder();
         Directory.CreateDirectory(folder);
@@ -32,35 +34,24 @@ public static class Program
     }
 
     /// <summary>
-    /// <c>LevelForge check [--car I] [N ...]</c>: builds each packaged stage (all by default) and drives car I
-    /// (the starting car by default) through its goals with <see cref="StageCheck"/>; the exit code is the number of stages that fail.
+    /// <c>LevelForge check [--car I] [N ...]</c>: the autopilot drives each packaged stage (all by default)
+    /// with car I (the starting car by default) through the real game run; the exit code is the number of
+    /// stages it does not clear.
     /// </summary>
     private static int Check(string[] args)
     {
         int car = 0;
-        var stages = new List<int>();
+        var lots = new List<string>();
         for (int i = 0; i < args.Length; i++)
             if (args[i] == "--car")
                 car = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
             else
-                stages.Add(int.Parse(args[i], System.Globalization.CultureInfo.InvariantCulture));
-        Debug.WriteToConsole = false;
-        // the maps as written in the repository, not the copies of the last build
-        Resources.Root = Path.GetFullPath(Path.Combine(DefaultFolder(), "..", ".."));
-        using var host = new StageHost();
-        int failed = 0;
-        foreach (int stage in stages.Count > 0 ? stages : Enumerable.Range(1, StageCatalog.StageCount))
-        {
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            var root = host.Build(GameMode.GM_STAGE, stage);
-            int draws = root.GetComponentsInChildren<MeshRenderer>().Count(r => !r.IsBatched);
-            var results = StageCheck.Run(root, StageCheck.Shape(car));
-            bool ok = results.All(r => r.Reached);
-            failed += ok ? 0 : 1;
-            var steps = string.Join("; ", results.Select(r => $"{r.Goal} {(r.Reached ? "ok" : "FAILED")} {r.Distance:0}m {r.Reversals}R {r.Expansions}n"));
-            Console.WriteLine($"stage {stage,2}: {(ok ? "ok" : "FAILED")} in {watch.ElapsedMilliseconds} ms, {draws} meshes drawn - {steps}");
-        }
-        return failed;
+                lots.Add(args[i]);
+        Prove.Prepare();
+        var outcomes = Prove.Drive(lots.Count > 0 ? lots : Prove.PackagedLots(), [car]);
+        foreach (var outcome in outcomes)
+            Console.WriteLine(Prove.Line(outcome));
+        return outcomes.Count(o => !o.Cleared);
     }
 
     /// <summary>"src/Quorvel.Content/Resources/Json/mapData" of the repository this tool runs in.</summary>

@@ -35,5 +35,6 @@ internal static class FailScreenTemplate
         StageUi.Caption("lblGold", video.Transform, "+30", 34, new Vector2(90, 48), new Vector2(22, 4), UiPalette.YellowEdge);
         StageUi.Bound(Ui.Button("btnRetry", card, StageUi.Common + "btn_green", "RETRY", new Vector2(200, 92), new Vector2(180, -128),
             UiPalette.GreenEdge), nameof(FailScreen.Retry));
+        GamePauseScreenTemplate.ShowMeButton(card, new Vector2(0, -212), nameof(FailScreen.ShowMeDrive));
     }
 }

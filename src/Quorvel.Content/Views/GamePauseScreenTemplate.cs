@@ -70,9 +70,15 @@ internal static class GamePauseScreenTemplate
         StageUi.RoundButton("btnRetry", card, "retry", new Vector2(-110, -132), 92, nameof(GamePauseScreen.Retry));
         StageUi.Bound(Ui.Button("btnContinue", card, StageUi.Common + "btn_green", "RESUME", new Vector2(250, 96),
             new Vector2(130, -132), UiPalette.GreenEdge), nameof(GamePauseScreen.Continue));
+        ShowMeButton(card, new Vector2(235, 132), nameof(GamePauseScreen.ShowMeDrive));
         Link(card, "btnPrivacy", "Privacy", new Vector2(-120, -206), nameof(GamePauseScreen.ShowPrivacy));
         Link(card, "btnRate", "Rate us", new Vector2(120, -206), nameof(GamePauseScreen.ShowRate));
     }
+
+    /// <summary>"btnShowMe": a small yellow button whose caption the screen sets from the label table.</summary>
+    internal static void ShowMeButton(RectTransform card, Vector2 position, string method) =>
+        StageUi.Bound(Ui.Button(Game.ShowMeButton.Name, card, StageUi.Common + "btn_yellow", "SHOW ME", new Vector2(170, 60), position,
+            UiPalette.YellowEdge), method);
 
     private static void Link(RectTransform card, string name, string caption, Vector2 position, string method)
     {

@@ -6,7 +6,7 @@ namespace Quorvel.Game;
 /// The stage's pause: resume, restart or leave, and the control layout, music and sound switches. Its
 /// toggles and button bindings come with its template.
 /// </summary>
-public sealed class GamePauseScreen : ViewBase
+public sealed partial class GamePauseScreen : ViewBase
 {
     // a view is cloned from its template without callbacks; each opening gives its own
     private LambdaFunc? _exitCallback;
@@ -22,6 +22,7 @@ public sealed class GamePauseScreen : ViewBase
         _exitCallback = ViewOptions.TryGet(options, "exit", out LambdaFunc exit) ? exit : null;
         _retryCallback = ViewOptions.TryGet(options, "retry", out LambdaFunc retry) ? retry : null;
         _continueCallback = ViewOptions.TryGet(options, "continue", out LambdaFunc resume) ? resume : null;
+        ReadShowMe(options);
         Listen(tgControlLeft, OnControlLeft);
         Listen(tgControlRight, OnControlRight);
         Listen(tgBgMusic, OnBgMusic);

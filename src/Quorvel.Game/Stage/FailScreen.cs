@@ -3,7 +3,7 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>The end of a failed run: retry, go home, or a video for a little gold.</summary>
-public sealed class FailScreen : ViewBase
+public sealed partial class FailScreen : ViewBase
 {
     private LambdaFunc? _exit, _retry;
     private int _stage;
@@ -23,6 +23,7 @@ public sealed class FailScreen : ViewBase
             _stage = stage;
         if (ViewOptions.TryGet(options, "mission", out string text))
             mission = text;
+        ReadShowMe(options);
         if (txtLevel is not null)
             txtLevel.Value = "LEVEL " + _stage;
         if (txtPark is not null)

@@ -15,7 +15,15 @@ public partial class GameView
     private static JsonNode? ReportCurrent() =>
         _current is { IsDestroyed: false } view && !view.GameObject.IsDestroyed ? view.Report() : null;
 
-    private JsonObject Report() => new()
+    private JsonObject Report()
+    {
+        var report = RunReport();
+        if (Autopilot is { } pilot)
+            report["autopilot"] = pilot.Report();
+        return report;
+    }
+
+    private JsonObject RunReport() => new()
     {
         ["mode"] = _run.Mode.ToString(),
         ["stageNumber"] = _run.StageNumber,

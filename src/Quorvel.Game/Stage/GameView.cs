@@ -57,6 +57,7 @@ public partial class GameView : ViewBase
         return new StageRun(mode, stage, StartRunRoutine)
         {
             IsRealMulti = isRealMulti,
+            IsDemo = ViewOptions.TryGet(options, ShowMe.DemoOption, out bool demo) && demo,
             Name1 = OptionText(options, "name1"), Nation1 = OptionText(options, "nation1"),
             Name2 = OptionText(options, "name2"), Nation2 = OptionText(options, "nation2"),
         };
@@ -121,11 +122,14 @@ public partial class GameView : ViewBase
         AudioManager.Instance.PlaySFX("Sounds/SFX/start");
         _run.RefreshMission(false, false);
         transform.LocalPosition = Vector3.Zero;
+        TakeAutopilot();
     }
 
     public override void BackKeyAction()
     {
-        if (_run.Mode != GameMode.GM_MULTI)
+        if (_run.IsDemo)
+            _run.StopDemo();
+        else if (_run.Mode != GameMode.GM_MULTI)
             RunGameAction(GameAction.GA_PAUSE, null);
     }
 
@@ -134,6 +138,7 @@ public partial class GameView : ViewBase
 
     protected override void Update()
     {
+        PassPopupsForAutopilot();
         ReadShortcuts();
         if (_run.Stage.MissionObject is not { IsDestroyed: false })
             return;

@@ -12,7 +12,7 @@ public sealed class RevivalScreen : ViewBase
 {
     private const float Countdown = 5f;
 
-    private LambdaFunc? _exit, _retry, _next;
+    private LambdaFunc? _exit, _retry, _next, _showMe;
     private int _continue = GameConfig.ContinueGamePrice;
     private int _stage;
 
@@ -29,6 +29,7 @@ public sealed class RevivalScreen : ViewBase
             _exit = exit;
         if (ViewOptions.TryGet(options, "retry", out LambdaFunc retry))
             _retry = retry;
+        _showMe = ViewOptions.TryGet(options, ShowMe.Option, out LambdaFunc showMe) ? showMe : null;
         if (ViewOptions.TryGet(options, "next", out LambdaFunc next))
             _next = next;
         if (ViewOptions.TryGet(options, "continue", out int price))
@@ -108,6 +109,8 @@ public sealed class RevivalScreen : ViewBase
             options["exit"] = _exit;
         if (_retry is not null)
             options["retry"] = _retry;
+        if (_showMe is not null)
+            options[ShowMe.Option] = _showMe;
         UIManager.Instance.Show(FailScreen.GetViewName(), options);
         UIManager.Instance.Hide(GetViewName(), false);
     }

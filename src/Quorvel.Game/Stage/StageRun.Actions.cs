@@ -43,7 +43,7 @@ public sealed partial class StageRun
             ["continue"] = new LambdaFunc(Resume),
             ["exit"] = Callback(GameAction.GA_EXIT),
             ["multi"] = _gameMode == GameMode.GM_MULTI,
-        });
+        }.WithShowMe(this));
     }
 
     private void UseShield()

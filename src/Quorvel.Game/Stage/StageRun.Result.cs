@@ -62,7 +62,7 @@ public sealed partial class StageRun
             ["continue"] = GameConfig.ContinueGamePrice,
             ["retry"] = Callback(GameAction.GA_RETRY), ["next"] = Callback(GameAction.GA_CONTINUE),
             ["exit"] = Callback(GameAction.GA_EXIT),
-        };
+        }.WithShowMe(this);
         Ended?.Invoke(new RunEnd("RevivalScreen", options));
         AnalyticsLogger.Instance.LevelFail(_stageNumber, MainManager.Instance.GetCarIndex(), timePlaying, "crash",
             ControlText());

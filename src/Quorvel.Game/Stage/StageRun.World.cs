@@ -71,7 +71,7 @@ public sealed partial class StageRun
                 _crashCount = Math.Max(0, _crashCount - 1);
                 break;
             default:
-                if (_rules.CreditsCoins && _stageNumber >= 1)
+                if (_rules.CreditsCoins && _stageNumber >= 1 && !IsDemo)
                     MainManager.Instance.GetStageCoinItem(_stageNumber, itemIndex);
                 break;
         }

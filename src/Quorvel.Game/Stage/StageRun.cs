@@ -125,7 +125,12 @@ public sealed partial class StageRun : IStageEvents
         if (_gP != GamePhase.GP_PLAYING)
             return;
         if (_remainMissionCount <= 0 || LivesLeft <= 0 || _rules.IsOver(this))
-            RunGameAction(GameAction.GA_GAMECLEAR, null);
+        {
+            if (IsDemo)
+                EndDemo();
+            else
+                RunGameAction(GameAction.GA_GAMECLEAR, null);
+        }
     }
 
     private void SetPhase(GamePhase phase)

@@ -10,7 +10,7 @@ namespace Quorvel.Game.Tests;
 /// </summary>
 internal sealed class RunFixture : IDisposable
 {
-    public RunFixture(GameMode mode = GameMode.GM_STAGE, int stage = 2, int bays = 1)
+    public RunFixture(GameMode mode = GameMode.GM_STAGE, int stage = 2, int bays = 1, bool demo = false)
     {
         Services = new ServicesFixture();
         var root = new GameObject(GameScene.GameRootName).Transform;
@@ -26,7 +26,7 @@ internal sealed class RunFixture : IDisposable
         Body = Car.AddComponent<Rigidbody>();
         Body.UseGravity = false;
         Stage = new BuiltStage(root, Groups, controller, Groups.MissionObject, StageCameras.None, [], Groups.MissionObject.Children.ToList());
-        Run = new StageRun(mode, stage, Routines.Add);
+        Run = new StageRun(mode, stage, Routines.Add) { IsDemo = demo };
         Run.PhaseChanged += p => Phases.Add(p);
         Run.RefreshNeeded += () => Refreshes++;
         Run.Crashed += (_, sparks) => Sparks.Add(sparks);

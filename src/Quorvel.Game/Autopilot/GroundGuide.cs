@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quorvel.LevelForge;
+namespace Quorvel.Game;
 
 /// <summary>
 /// The shortest way on the ground from every 0.25 m cell to the target, through cells wide enough for the

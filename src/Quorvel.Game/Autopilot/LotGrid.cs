@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quorvel.LevelForge;
+namespace Quorvel.Game;
 
 /// <summary>
 /// The lot at 0.1 m: which cells are blocked by a solid collider or lie off the ground tiles, and for

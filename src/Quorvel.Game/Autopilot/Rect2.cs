@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quorvel.LevelForge;
+namespace Quorvel.Game;
 
 /// <summary>An oriented rectangle on the ground: centre (x, z), half extents along its own x and z, and its yaw.</summary>
 public readonly record struct Rect2(Vector2 Centre, Vector2 Half, float Yaw)

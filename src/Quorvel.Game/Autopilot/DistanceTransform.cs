@@ -1,4 +1,4 @@
-namespace Quorvel.LevelForge;
+namespace Quorvel.Game;
 
 /// <summary>Exact Euclidean distance, in cells, from every cell to the nearest marked one (separable, row then column).</summary>
 public static class DistanceTransform

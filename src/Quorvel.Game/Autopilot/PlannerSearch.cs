@@ -1,14 +1,13 @@
-using System.Numerics;
-
-namespace Quorvel.LevelForge;
+namespace Quorvel.Game;
 
 /// <summary>The open and closed sets of a <see cref="ParkPlanner"/> search: one kept node per position and heading bin.</summary>
-internal sealed class Search
+internal sealed class PlannerSearch
 {
     private const float Greed = 1.6f;
 
     private readonly LotGrid _grid;
     private readonly GroundGuide _guide;
+    private readonly Func<ParkPlanner.Pose, float> _shotEstimate;
     private readonly int _nx, _nz;
     private readonly float[] _best;
     private readonly bool[] _closed;
@@ -17,9 +16,9 @@ internal sealed class Search
 
     private readonly record struct Node(ParkPlanner.Pose Pose, float Cost, int Parent, int Direction, int Reversals, int Bin);
 
-    public Search(LotGrid grid, GroundGuide guide)
+    public PlannerSearch(LotGrid grid, GroundGuide guide, Func<ParkPlanner.Pose, float> shotEstimate)
     {
-        (_grid, _guide) = (grid, guide);
+        (_grid, _guide, _shotEstimate) = (grid, guide, shotEstimate);
         _nx = (int)MathF.Ceiling(grid.Width * LotGrid.Cell / ParkPlanner.Bin);
         _nz = (int)MathF.Ceiling(grid.Height * LotGrid.Cell / ParkPlanner.Bin);
         _best = new float[_nx * _nz * ParkPlanner.Headings];
@@ -39,7 +38,7 @@ internal sealed class Search
             return;
         _best[bin] = cost;
         _nodes.Add(new Node(pose, cost, parent, direction, reversals, bin));
-        _open.Enqueue(_nodes.Count - 1, cost + Greed * h);
+        _open.Enqueue(_nodes.Count - 1, cost + Greed * MathF.Max(h, _shotEstimate(pose)));
     }
 
     /// <summary>The next node to expand, or null when none is left.</summary>
@@ -62,12 +61,16 @@ internal sealed class Search
     public int DirectionOf(int node) => _nodes[node].Direction;
     public int ReversalsOf(int node) => _nodes[node].Reversals;
 
-    public ParkPlanner.Result Result(int node, bool reached)
+    /// <summary>The drive from the start to <paramref name="node"/>, then along <paramref name="tail"/> when given.</summary>
+    public ParkPlanner.Result Result(int node, bool reached, IReadOnlyList<ParkPlanner.Step>? tail = null)
     {
-        float distance = 0f;
-        for (int k = node; _nodes[k].Parent >= 0; k = _nodes[k].Parent)
-            distance += Vector2.Distance(_nodes[k].Pose.Centre, _nodes[_nodes[k].Parent].Pose.Centre);
-        return new ParkPlanner.Result(reached, _nodes[node].Pose, distance, _nodes[node].Reversals, Expanded);
+        var steps = new List<ParkPlanner.Step>();
+        for (int k = node; k >= 0; k = _nodes[k].Parent)
+            steps.Add(new ParkPlanner.Step(_nodes[k].Pose, _nodes[k].Direction));
+        steps.Reverse();
+        if (tail is not null)
+            steps.AddRange(tail);
+        return new ParkPlanner.Result(reached, steps[^1].Pose, 0f, 0, Expanded, steps);
     }
 
     private int BinOf(ParkPlanner.Pose pose)

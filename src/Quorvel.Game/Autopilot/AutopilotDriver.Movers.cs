@@ -1,0 +1,89 @@
+using System.Numerics;
+using Quorvel.Platform;
+
+namespace Quorvel.Game;
+
+public sealed partial class AutopilotDriver
+{
+    /// <summary>Seconds ahead a mover's travel is foreseen.</summary>
+    private const float Foresight = 2f;
+
+    /// <summary>Steps over which a mover's speed is measured: movers move per frame, not per step.</summary>
+    private const int SpeedWindow = 10;
+
+    private readonly Dictionary<BoxCollider, Vector2> _moverSeen = new();
+    private readonly Dictionary<BoxCollider, Vector2> _moverVelocity = new();
+
+    private enum Threat { None, Moving, Standing, Crossing }
+
+    /// <summary>Watches every mover each step, so its speed is known when it matters.</summary>
+    private void WatchMovers()
+    {
+        if (_lot is null || _steps % SpeedWindow != 0)
+            return;
+        foreach (var mover in _lot.Movers)
+        {
+            if (mover.IsDestroyed)
+                continue;
+            var at = LotScene.Footprint(mover).Centre;
+            if (_moverSeen.TryGetValue(mover, out var was))
+                _moverVelocity[mover] = (at - was) / (Time.FixedDeltaTime * SpeedWindow);
+            _moverSeen[mover] = at;
+        }
+    }
+
+    /// <summary>
+    /// A patrol car or cart is, or soon will be, on the next metres of the car's way: a moving one with
+    /// room to spare around it, a standing one only where the car would touch it.
+    /// </summary>
+    private (Threat Threat, BoxCollider? Mover) MoverAhead(ParkPlanner.Pose pose)
+    {
+        if (_lot is null || _lot.Movers.Count == 0 || _path is null || _path.IsDone)
+            return (Threat.None, null);
+        var shape = _geometry!.Shape;
+        var way = _path.Upcoming(3f).Prepend(pose).ToList();
+        foreach (var mover in _lot.Movers)
+        {
+            if (mover.IsDestroyed || !mover.GameObject.ActiveInHierarchy)
+                continue;
+            var box = LotScene.Footprint(mover);
+            var velocity = _moverVelocity.GetValueOrDefault(mover);
+            bool moving = velocity.Length() > 0.05f;
+            float room = moving ? 0.4f : 0.05f;
+            if (!moving && Overlaps(Body(shape, pose, room), box))
+                continue; // already touching it: the plan leads away
+            if (moving && Sweeps(Body(shape, pose, 0.1f), box, velocity) && !Overlaps(Body(shape, pose, 0.3f), box))
+                return (Threat.Crossing, mover); // stopping here would be in its way: better get on
+            foreach (var at in way)
+            {
+                var body = Body(shape, at, room);
+                for (float t = 0f; t <= (moving ? Foresight : 0f); t += 0.25f)
+                    if (Overlaps(body, box with { Centre = box.Centre + velocity * t }))
+                        return (moving ? Threat.Moving : Threat.Standing, mover);
+            }
+        }
+        return (Threat.None, null);
+    }
+
+    private static bool Sweeps(Rect2 body, Rect2 box, Vector2 velocity)
+    {
+        for (float t = 0f; t <= Foresight; t += 0.25f)
+            if (Overlaps(body, box with { Centre = box.Centre + velocity * t }))
+                return true;
+        return false;
+    }
+
+    private static Rect2 Body(CarShape shape, ParkPlanner.Pose pose, float room) =>
+        new(pose.Centre, new Vector2(shape.Width / 2 + room, shape.Length / 2 + room), pose.Yaw);
+
+    private static bool Overlaps(Rect2 a, Rect2 b)
+    {
+        foreach (var axis in new[] { Game.Heading.Forward(a.Yaw), Game.Heading.Forward(a.Yaw + 90f), Game.Heading.Forward(b.Yaw), Game.Heading.Forward(b.Yaw + 90f) })
+            if (Gap(a, axis) + Gap(b, axis) < MathF.Abs(Vector2.Dot(a.Centre - b.Centre, axis)))
+                return false;
+        return true;
+    }
+
+    private static float Gap(Rect2 r, Vector2 axis) =>
+        MathF.Abs(Vector2.Dot(Game.Heading.Forward(r.Yaw + 90f), axis)) * r.Half.X + MathF.Abs(Vector2.Dot(Game.Heading.Forward(r.Yaw), axis)) * r.Half.Y;
+}

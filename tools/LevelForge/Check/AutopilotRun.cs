@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+using Quorvel.Content;
+using Quorvel.Game;
+using Quorvel.Platform;
+
+namespace Quorvel.LevelForge;
+
+/// <summary>
+/// One lot driven to its end by the autopilot through the real game run, in this process on an engine
+/// of its own: the fly-over, the start popup, the physics car and the result as a player gets them.
+/// </summary>
+public static class AutopilotRun
+{
+    /// <summary>200 s of game time: more than any lot needs.</summary>
+    public const int MaxFrames = 12_000;
+
+    private const int CheckEvery = 30;
+
+    /// <summary>How a drive went: the numbers of the prove table.</summary>
+    public sealed record Outcome(string Lot, int Car, bool Cleared, int Stars, float Seconds, int Reversals, float Clearance,
+        float Distance, int Crashes, string State, string Notes = "")
+    {
+        /// <summary>A rough measure of how hard the drive was: its length, reversals, tight spots and time.</summary>
+        public float Difficulty => MathF.Round(Distance / 25f + Reversals * 1.5f + 0.3f / MathF.Max(Clearance, 0.05f) + Seconds / 30f, 1);
+    }
+
+    /// <summary>Drives <paramref name="lot"/> ("N", "challenge" or "M<i>n</i>") with car <paramref name="car"/>.</summary>
+    public static Outcome Drive(string lot, int car)
+    {
+        var (mode, number) = Parse(lot);
+        using var run = new HeadlessStageRun(number, InputScript.Parse(""), 1, mode, () => Prepare(mode, car));
+        JsonObject? stage = null;
+        for (int frame = 0; frame < MaxFrames; frame++)
+        {
+            run.Step();
+            if (frame % CheckEvery != 0 && frame != MaxFrames - 1)
+                continue;
+            stage = run.Report()["stage"] as JsonObject;
+            if (stage?["phase"]?.GetValue<string>() == nameof(GamePhase.GP_GAMEEND))
+                break;
+        }
+        return Read(lot, car, stage);
+    }
+
+    private static (string Mode, int Number) Parse(string lot) =>
+        lot == "challenge" ? ("challenge", 0)
+        : lot.StartsWith('M') ? ("multi", int.Parse(lot[1..], System.Globalization.CultureInfo.InvariantCulture))
+        : ("stage", int.Parse(lot, System.Globalization.CultureInfo.InvariantCulture));
+
+    // the car is picked the way the garage leaves it: in the saved progress, owned
+    private static void Prepare(string mode, int car)
+    {
+        Launch.Mode = mode;
+        Launch.Autopilot = true;
+        var info = new UserInfo { carIndex = car };
+        for (int i = 0; i < info.carList.Count; i++)
+            info.carList[i] = true;
+        var path = WritableFolder.GetFullPath(FileManager.UserInfoPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, Json.ToJson(info));
+    }
+
+    private static Outcome Read(string lot, int car, JsonObject? stage)
+    {
+        if (stage is null)
+            return new Outcome(lot, car, false, 0, 0f, 0, 0f, 0f, 0, "no run");
+        var pilot = stage["autopilot"] as JsonObject;
+        int crashes = stage["crashCount"]!.GetValue<int>();
+        bool cleared = stage["phase"]!.GetValue<string>() == nameof(GamePhase.GP_GAMEEND)
+            && stage["remainMissionCount"]!.GetValue<int>() == 0 && stage["remainMissionCountMax"]!.GetValue<int>() > 0
+            && crashes < MetaInfo.stageCrashCountMax;
+        int stars = cleared ? Math.Max(0, MetaInfo.stageCrashCountMax - crashes) + (stage["isGetStar"]!.GetValue<bool>() ? 1 : 0) : 0;
+        return new Outcome(lot, car, cleared, stars, stage["timePlaying"]!.GetValue<float>(),
+            pilot?["reversals"]?.GetValue<int>() ?? 0, pilot?["clearance"]?.GetValue<float>() ?? 0f,
+            pilot?["plannedDistance"]?.GetValue<float>() ?? 0f, crashes, pilot?["state"]?.GetValue<string>() ?? "none",
+            string.Join(" | ", (pilot?["notes"] as JsonArray ?? []).TakeLast(4).Select(n => n?.GetValue<string>())));
+    }
+}
