@@ -25,7 +25,11 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
-        Startup.OpenStorage(options.DataDir);
+        if (Startup.OpenStorage(options.DataDir) is { } storageError)
+        {
+            Console.Error.WriteLine(storageError);
+            return 2;
+        }
         if (options.Seed is int seed)
             Rng.Seed(seed);
         Launch.Stage = options.Stage;

@@ -6,10 +6,15 @@ namespace Quorvel.Desktop;
 /// <summary>Opens the writable folder, the log file, the key-value store and the sound device, and closes them at exit.</summary>
 internal static class Startup
 {
-    public static void OpenStorage(string? dataDir)
+    private static DataFolder? _folder;
+
+    /// <summary>Opens the data folder and what lives in it; a message when it cannot be used.</summary>
+    public static string? OpenStorage(string? dataDir)
     {
-        if (dataDir is not null)
-            WritableFolder.Override = Path.GetFullPath(dataDir);
+        CrashDrill.Arm(Environment.GetEnvironmentVariable(CrashDrill.Variable));
+        _folder = DataFolder.Open(dataDir, out string? error);
+        if (_folder is null)
+            return error;
         Debug.OpenLogFile(Path.Combine(WritableFolder.Path, "Quorvel.log"));
         Prefs.Open(Path.Combine(WritableFolder.Path, "prefs.json"));
         Quorvel.Game.GameServices.Host = new LogHostBridge();
@@ -17,6 +22,7 @@ internal static class Startup
         Debug.Log($"Quorvel {Application.Version} starting; data in {WritableFolder.Path}");
         DesktopServices.Install();
         UseGameViews();
+        return null;
     }
 
     // the stand-ins draw with the game's own views; the view manager shows the loading view at start-up
@@ -40,6 +46,10 @@ internal static class Startup
     {
         DesktopServices.Close();
         Prefs.Save();
+        if (!SaveQueue.Current.Flush())
+            Console.Error.WriteLine($"Progress could not be saved: {SaveQueue.Current.LastError}");
         Debug.CloseLogFile();
+        _folder?.Dispose();
+        _folder = null;
     }
 }

@@ -18,8 +18,16 @@ public sealed class FileManager : SceneSingleton<FileManager>
     /// <summary>The whole text of the file at <paramref name="path"/> under the writable folder, or "".</summary>
     public string ReadFile(string path) => Read(path, text => text) ?? "";
 
-    /// <summary>Replaces the file at <paramref name="path"/> atomically; failures reach the caller.</summary>
-    public void WriteFile(string text, string path) => AtomicFile.WriteAllText(WritableFolder.GetFullPath(path), text);
+    /// <summary>
+    /// Replaces the file at <paramref name="path"/> atomically; failures reach the caller, and the text waits
+    /// in the save queue for the disk to take it.
+    /// </summary>
+    public void WriteFile(string text, string path)
+    {
+        var queue = SaveQueue.Current;
+        if (!queue.Write(WritableFolder.GetFullPath(path), text))
+            throw new IOException(queue.LastError ?? "the save could not be written");
+    }
 
     /// <summary>The player's progress; <paramref name="isFirst"/> when there was none, and then the defaults.</summary>
     public UserInfo ReadUserInfo(out bool isFirst)

@@ -54,13 +54,16 @@ public static class PersistenData
         int day = DailyRewardProgress;
         var (gold, shield) = RewardOf(day);
         var manager = MainManager.Instance;
-        if (gold != 0)
-            manager.AddGold(gold);
-        if (shield != 0)
-            manager.AddItem(0, shield);
-        // the reward is saved with the claim: quitting right after must not lose it
-        manager.WriteUserInfo(false);
-        SaveRewardProgress(day + 1 < dayCount ? day + 1 : 0);
+        // the reward and the claim reach the disk as one: a crash in between can neither lose nor repeat it
+        using (MainManager.SaveTogether())
+        {
+            if (gold != 0)
+                manager.AddGold(gold);
+            if (shield != 0)
+                manager.AddItem(0, shield);
+            manager.WriteUserInfo(false);
+            SaveRewardProgress(day + 1 < dayCount ? day + 1 : 0);
+        }
         return true;
     }
 

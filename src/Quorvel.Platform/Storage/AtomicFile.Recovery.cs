@@ -40,24 +40,30 @@ public static partial class AtomicFile
     /// value the result is null, which callers read as "no saved data". The backup is left in place, so
     /// it stays the last good copy until a save succeeds.
     /// </remarks>
-    public static T? TryRead<T>(string path, Func<string, T?> parse) where T : class
+    public static T? TryRead<T>(string path, Func<string, T?> parse, int maxBytes = DefaultMaxBytes) where T : class
     {
         ArgumentNullException.ThrowIfNull(parse);
-        if (TryReadOne(path, parse) is { } value)
+        if (TryReadOne(path, parse, maxBytes) is { } value)
             return value;
         string backup = path + BackupSuffix;
-        value = TryReadOne(backup, parse);
+        value = TryReadOne(backup, parse, maxBytes);
         if (value != null)
             Debug.LogWarning($"{Path.GetFullPath(path)}: read the last good copy {Path.GetFileName(backup)}");
         return value;
     }
 
-    private static T? TryReadOne<T>(string path, Func<string, T?> parse) where T : class
+    private static T? TryReadOne<T>(string path, Func<string, T?> parse, int maxBytes) where T : class
     {
         string? text;
         try
         {
-            text = ReadAllText(path);
+            text = ReadAllText(path, maxBytes);
+        }
+        catch (InvalidDataException e)
+        {
+            Debug.LogError($"{Path.GetFullPath(path)} refused: {e.Message}");
+            SetAside(path, e.Message);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
