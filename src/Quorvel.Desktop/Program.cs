@@ -25,6 +25,11 @@ public static class Program
 
     private static int Run(CommandLine options)
     {
+        if (OutputProblem(options) is { } outputError)
+        {
+            Console.Error.WriteLine(outputError);
+            return 2;
+        }
         if (Startup.OpenStorage(options.DataDir) is { } storageError)
         {
             Console.Error.WriteLine(storageError);
@@ -74,6 +79,16 @@ public static class Program
             Startup.CloseStorage();
         }
         return 0;
+    }
+
+    // known before the run starts, so it is not found out only after it
+    private static string? OutputProblem(CommandLine options)
+    {
+        if (options.Report is { } report && OutputPath.Problem(report) is { } reportError)
+            return "--report: " + reportError;
+        if (options.Screenshot is { } shot && OutputPath.Problem(shot) is { } shotError)
+            return "--screenshot: " + shotError;
+        return null;
     }
 
     private static void RunWindowed(Engine engine, HostOptions hostOptions)

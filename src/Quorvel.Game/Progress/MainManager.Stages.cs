@@ -39,8 +39,9 @@ public sealed partial class MainManager
         using (SaveTogether())
         {
             AddGold(coin);
-            WriteUserInfo(true);
+            Save();
         }
+        SendCloudCopy();
         return points;
     }
 
