@@ -72,7 +72,7 @@ public static class PersistenData
         string text = Prefs.GetString(DailyRewardDayKey, DefaultText);
         if (DateText.Fields(text, 4) is [int year, int month, int day, int progress]
             && DateText.Date(year, month, day) is { } date)
-            return (date, progress);
+            return (date, Math.Max(progress, 0));
         Debug.LogWarning($"PersistenData: \"{text}\" is not a daily reward entry; starting from the first day");
         return (_defaultDay, DefaultProgress);
     }

@@ -32,6 +32,37 @@ public static partial class AtomicFile
     }
 
     /// <summary>
+    /// Copies <paramref name="path"/> beside itself under the first free <c>.corrupt</c> name, before a mended
+    /// version replaces it; nothing happens when it cannot be copied.
+    /// </summary>
+    public static string? KeepCopy(string path, string reason)
+    {
+        string full = Path.GetFullPath(path);
+        for (int number = 1; number < 1000; number++)
+        {
+            string target = number == 1 ? full + CorruptSuffix : $"{full}.{number}{CorruptSuffix}";
+            if (File.Exists(target))
+                continue;
+            try
+            {
+                File.Copy(full, target, overwrite: false);
+                Debug.LogWarning($"{full} was mended ({reason}); the original is kept as {Path.GetFileName(target)}");
+                return target;
+            }
+            catch (IOException) when (File.Exists(target))
+            {
+                continue;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"{full} was mended ({reason}) but the original could not be kept: {e.Message}");
+                return null;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
     /// Reads <paramref name="path"/> with <paramref name="parse"/>, falling back on the last good copy.
     /// </summary>
     /// <remarks>
