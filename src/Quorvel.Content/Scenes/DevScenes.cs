@@ -13,5 +13,6 @@ internal static class DevScenes
         scenes.Register(DriveTestScene.Path, DriveTestScene.Build);
         ScreensScene.Register(scenes);
         scenes.Register(LobbyScene.Path, LobbyScene.Build);
+        SaveDrill.Register(scenes);
     }
 }
