@@ -8,7 +8,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 kills=${1:-1000}
 RANDOM=${2:-1}
-exe=src/Quorvel.Desktop/bin/Release/net10.0/Quorvel
+exe=${QUORVEL_EXE:-src/Quorvel.Desktop/bin/Release/net10.0/Quorvel}
 [ -x "$exe" ] || dotnet build src/Quorvel.Desktop -c Release -nologo -v quiet
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
