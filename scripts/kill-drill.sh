@@ -51,7 +51,7 @@ for ((i = 1; i <= kills; i++)); do
   if (( i % 2 )); then
     by_step=$((by_step + 1))
     at=$((RANDOM % steps + 1))
-    (QUORVEL_CRASH_AT=$at "$exe" --headless --scene Dev/SaveDrill --frames 30 --data-dir "$d" > /dev/null 2>&1; true) 2> /dev/null
+    (QUORVEL_CRASH_AT=$at "$exe" --headless --scene Dev/SaveDrill --frames 30 --data-dir "$d" > /dev/null 2>&1 || true) 2> /dev/null
   else
     by_time=$((by_time + 1))
     "$exe" --headless --scene Dev/SaveDrill --frames 30 --data-dir "$d" > /dev/null 2>&1 &
