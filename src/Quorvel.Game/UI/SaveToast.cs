@@ -32,6 +32,8 @@ public sealed class SaveToast : SceneSingleton<SaveToast>
         var panel = _root.GameObject.AddComponent<Image>();
         panel.Sprite = Resources.Load<Sprite>("Sprites/02_common/panel");
         panel.Color = new Color(0.1f, 0.1f, 0.12f, 0.85f);
+        if (panel.Sprite is { } sprite && sprite.Border != default)
+            panel.Type = ImageType.Sliced; // rounded corners, not a stretched oval
         panel.RaycastTarget = false;
         _text = Node("lblToast", _root, new Vector2(720, 60)).GameObject.AddComponent<Text>();
         _text.FontSize = 28;
