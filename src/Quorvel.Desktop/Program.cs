@@ -114,5 +114,10 @@ public static class Program
             Console.Error.WriteLine($"Cannot read script '{path}': {e.Message}");
             return null;
         }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine($"Cannot read script '{path}': {e.Message}");
+            return null;
+        }
     }
 }

@@ -37,6 +37,18 @@ public class BoundedReadTests : IDisposable
     }
 
     [Fact]
+    public void ANamedPipeReadsAsEmptyWithoutWaitingForAWriter()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [_temp.File("pipe")]);
+        mkfifo.WaitForExit();
+        if (mkfifo.ExitCode != 0)
+            return; // no named pipes here
+        Assert.Equal("", BoundedRead.Text(_temp.File("pipe"), 1024));
+    }
+
+    [Fact]
     public void AnOversizedSaveIsSetAsideAndTheLastGoodCopyRead()
     {
         string path = _temp.File("save.json");
