@@ -59,7 +59,7 @@ public sealed class FileManager : SceneSingleton<FileManager>
 
     /// <summary>The device settings: the saved file, else the packaged defaults, else the built-in ones.</summary>
     public HardWareInfo ReadHardInfo() =>
-        Read(HardInfoPath, Json.FromJson<HardWareInfo>, MaxHardInfoBytes) ?? PackagedHardInfo() ?? new HardWareInfo();
+        (Read(HardInfoPath, Json.FromJson<HardWareInfo>, MaxHardInfoBytes) ?? PackagedHardInfo() ?? new HardWareInfo()).Repair();
 
     public void WriteHardInfo(HardWareInfo info)
     {
