@@ -49,15 +49,28 @@ public static partial class AtomicFile
             int written = 0;
             foreach (var entry in entries)
             {
-                if (entry?.path is not { Length: > 0 } relative || entry.text is null)
+                if (entry?.text is null || Inside(folder, entry.path) is not { } full)
                     continue;
-                string full = WritableFolder.Map(folder, relative);
                 Commit(WriteTemp(full, _utf8.GetBytes(entry.text)), full);
                 written++;
             }
             Discard(journalPath);
             Debug.LogWarning($"{Path.GetFullPath(journalPath)}: finished a save cut short ({written} files)");
             return written;
+        }
+    }
+
+    // a journal only ever names files beside it or below it; anything else is not ours to write
+    private static string? Inside(string folder, string? relative)
+    {
+        try
+        {
+            return WritableFolder.Map(folder, relative ?? "");
+        }
+        catch (ArgumentException)
+        {
+            Debug.LogWarning($"Save journal: \"{relative}\" is not a file of {folder}; left alone");
+            return null;
         }
     }
 

@@ -37,12 +37,14 @@ public class SaveJournalTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"files":[{"path":"../outside.json","text":"x"}]}""")]
+    [InlineData("""{"files":[{"path":"../x","text":"x"}]}""")]
     [InlineData("""{"files":[{"path":"sub/../../x","text":"x"}]}""")]
     public void AJournalNeverWritesOutsideItsFolder(string journal)
     {
         File.WriteAllText(Journal, journal);
-        Assert.Throws<ArgumentException>(() => AtomicFile.Recover(Journal));
+        Assert.Equal(0, AtomicFile.Recover(Journal));
+        Assert.False(File.Exists(Path.Join(Path.GetDirectoryName(_temp.Path), "x")));
+        Assert.False(File.Exists(Journal));
     }
 
     [Theory]
