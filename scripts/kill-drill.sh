@@ -35,8 +35,9 @@ d = sys.argv[1]
 u = json.load(open(d + "/Json/userInfo.json"))
 p = json.load(open(d + "/prefs.json"))
 got = (u["gold"], u["itemList"][0], u["carList"][1], u["starList"], p["ints"]["DailyMissionCollect0"],
-       p["strings"]["DailyRewardDay"].split(":")[3])
-want = (17000, 4, True, [3], 1, "3")
+       p["strings"]["DailyRewardDay"].split(":")[3], p["floats"]["DailyMissionProgress1"],
+       p["floats"]["DailyMissionProgress2"])
+want = (17000, 4, True, [3], 1, "3", 3, 1)
 sys.exit(0 if got == want else "got %r, want %r" % (got, want))
 PY
 }

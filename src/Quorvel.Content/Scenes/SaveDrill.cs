@@ -33,11 +33,12 @@ internal sealed class SaveDrill : Component
     private static void Step(string name, Func<bool> action) =>
         Debug.Log($"SaveDrill: {name} {(action() ? "done" : "already done")}");
 
-    // as a run's clear does it: the stars and gold first, then the missions the success screen counts
+    // as a run's clear does it: the stars and gold, then the missions the success screen counts, saved as one
     private static bool ClearStage(MainManager main, DailyMissionController missions)
     {
         if (main.GetStageStar(DrillStage) > 0)
             return false;
+        using var together = MainManager.SaveTogether();
         main.ClearStage(DrillStage, 3);
         missions.AddMissionProgress(MissionType.Pass3Stars, 1);
         missions.AddMissionProgress(MissionType.Star, 3);

@@ -15,6 +15,7 @@ public sealed class SaveQueue
 
     private readonly object _gate = new();
     private readonly List<KeyValuePair<string, byte[]>> _pending = [];
+    private readonly List<Action> _whenWritten = [];
     private int _depth;
     private bool _failing;
 
@@ -64,19 +65,57 @@ public sealed class SaveQueue
     {
         ArgumentNullException.ThrowIfNull(text);
         string full = Path.GetFullPath(path);
+        bool written;
         lock (_gate)
         {
             _pending.RemoveAll(p => p.Key == full);
             _pending.Add(new(full, Encoding.UTF8.GetBytes(text)));
-            return _depth > 0 || FlushLocked();
+            written = _depth > 0 || FlushLocked();
         }
+        RunWhenWritten();
+        return written;
     }
 
     /// <summary>Tries to write whatever waits; true when nothing waits any more.</summary>
     public bool Flush()
     {
+        bool written;
         lock (_gate)
-            return _depth > 0 || FlushLocked();
+            written = _depth > 0 || FlushLocked();
+        RunWhenWritten();
+        return written;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once everything saved so far is on disk: now when it is, else after
+    /// the save that puts it there (the end of a group, or a retry once the disk has room).
+    /// </summary>
+    public void WhenWritten(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        lock (_gate)
+        {
+            if (_depth > 0 || _pending.Count > 0)
+            {
+                _whenWritten.Add(action);
+                return;
+            }
+        }
+        action();
+    }
+
+    private void RunWhenWritten()
+    {
+        Action[] ready;
+        lock (_gate)
+        {
+            if (_depth > 0 || _pending.Count > 0 || _whenWritten.Count == 0)
+                return;
+            ready = _whenWritten.ToArray();
+            _whenWritten.Clear();
+        }
+        foreach (var action in ready)
+            action();
     }
 
     private bool FlushLocked()
@@ -122,6 +161,7 @@ public sealed class SaveQueue
             if (--_depth == 0)
                 FlushLocked();
         }
+        RunWhenWritten();
     }
 
     private sealed class Group(SaveQueue queue) : IDisposable

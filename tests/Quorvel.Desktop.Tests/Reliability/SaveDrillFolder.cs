@@ -50,15 +50,19 @@ internal sealed class SaveDrillFolder : IDisposable
         return (process.ExitCode, errors.Split('\n').Where(l => l.StartsWith("file step", StringComparison.Ordinal)).ToArray());
     }
 
-    /// <summary>Gold, shields, car 1 owned, stars, the mission's collected mark and the next daily day.</summary>
-    public (int Gold, int Shields, bool Car, string Stars, int Collected, string Day) State()
+    /// <summary>
+    /// Gold, shields, car 1 owned, stars, the mission's collected mark, the next daily day and the star and
+    /// three-star missions' progress.
+    /// </summary>
+    public (int Gold, int Shields, bool Car, string Stars, int Collected, string Day, float Star, float ThreeStars) State()
     {
         var user = JsonNode.Parse(File.ReadAllText(System.IO.Path.Combine(Path, "Json", "userInfo.json")))!;
         var prefs = JsonNode.Parse(File.ReadAllText(System.IO.Path.Combine(Path, "prefs.json")))!;
         return ((int)user["gold"]!, (int)user["itemList"]![0]!, (bool)user["carList"]![1]!,
             user["starList"]!.ToJsonString(), (int)prefs["ints"]!["DailyMissionCollect0"]!,
-            ((string)prefs["strings"]!["DailyRewardDay"]!).Split(':')[3]);
+            ((string)prefs["strings"]!["DailyRewardDay"]!).Split(':')[3],
+            (float)prefs["floats"]!["DailyMissionProgress1"]!, (float)prefs["floats"]!["DailyMissionProgress2"]!);
     }
 
-    public static (int, int, bool, string, int, string) Final => (FinalGold, 4, true, "[3]", 1, "3");
+    public static (int, int, bool, string, int, string, float, float) Final => (FinalGold, 4, true, "[3]", 1, "3", 3f, 1f);
 }
