@@ -90,4 +90,36 @@ public class SaveJournalTests : IDisposable
             GC.KeepAlive(engine);
         }
     }
+
+    [Fact]
+    public void WhatWaitsForTheDiskRunsOnlyOnceTheSaveIsThere()
+    {
+        var engine = Helper.NewEngine();
+        var queue = SaveQueue.Current;
+        var seen = new List<string>();
+        WritableFolder.Override = _temp.Path;
+        try
+        {
+            using (queue.Together())
+            {
+                queue.Write(_temp.File("a.json"), "a");
+                queue.WhenWritten(() => seen.Add(File.ReadAllText(_temp.File("a.json"))));
+                Assert.Empty(seen);
+            }
+            Assert.Equal(["a"], seen);
+
+            File.WriteAllText(_temp.File("blocker"), "");
+            queue.Write(Path.Join(_temp.Path, "blocker", "b.json"), "b");
+            queue.WhenWritten(() => seen.Add("b written"));
+            Assert.Single(seen);
+            File.Delete(_temp.File("blocker"));
+            queue.Flush();
+            Assert.Equal(["a", "b written"], seen);
+        }
+        finally
+        {
+            WritableFolder.Override = null;
+            GC.KeepAlive(engine);
+        }
+    }
 }
