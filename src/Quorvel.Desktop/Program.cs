@@ -30,7 +30,16 @@ public static class Program
             Console.Error.WriteLine(refusal);
             return 2;
         }
-        Startup.OpenStorage(options.DataDir);
+        if (OutputProblem(options) is { } outputError)
+        {
+            Console.Error.WriteLine(outputError);
+            return 2;
+        }
+        if (Startup.OpenStorage(options.DataDir) is { } storageError)
+        {
+            Console.Error.WriteLine(storageError);
+            return 2;
+        }
         if (options.Seed is int seed)
             Rng.Seed(seed);
         Launch.Stage = options.Stage;
@@ -95,6 +104,16 @@ public static class Program
         return true;
     }
 
+    // known before the run starts, so it is not found out only after it
+    private static string? OutputProblem(CommandLine options)
+    {
+        if (options.Report is { } report && OutputPath.Problem(report) is { } reportError)
+            return "--report: " + reportError;
+        if (options.Screenshot is { } shot && OutputPath.Problem(shot) is { } shotError)
+            return "--screenshot: " + shotError;
+        return null;
+    }
+
     private static void RunWindowed(Engine engine, HostOptions hostOptions)
     {
         using var host = new DesktopHost(Application.ProductName);
@@ -114,6 +133,11 @@ public static class Program
             return null;
         }
         catch (UnauthorizedAccessException e)
+        {
+            Console.Error.WriteLine($"Cannot read script '{path}': {e.Message}");
+            return null;
+        }
+        catch (InvalidDataException e)
         {
             Console.Error.WriteLine($"Cannot read script '{path}': {e.Message}");
             return null;

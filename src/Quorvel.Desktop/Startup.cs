@@ -6,6 +6,8 @@ namespace Quorvel.Desktop;
 /// <summary>Opens the writable folder, the log file, the key-value store and the sound device, and closes them at exit.</summary>
 internal static class Startup
 {
+    private static DataFolder? _folder;
+
     /// <summary>The desktop's host layer, once the storage is open.</summary>
     public static DesktopHostLayer? HostLayer { get; private set; }
 
@@ -13,10 +15,13 @@ internal static class Startup
     public static void AttachHost(Engine engine) =>
         engine.Hooks.Add(FramePhase.EndOfFrame, () => HostLayer?.Deliver());
 
-    public static void OpenStorage(string? dataDir)
+    /// <summary>Opens the data folder and what lives in it; a message when it cannot be used.</summary>
+    public static string? OpenStorage(string? dataDir)
     {
-        if (dataDir is not null)
-            WritableFolder.Override = Path.GetFullPath(dataDir);
+        CrashDrill.Arm(Environment.GetEnvironmentVariable(CrashDrill.Variable));
+        _folder = DataFolder.Open(dataDir, out string? error);
+        if (_folder is null)
+            return error;
         Debug.OpenLogFile(Path.Combine(WritableFolder.Path, "Quorvel.log"));
         Prefs.Open(Path.Combine(WritableFolder.Path, "prefs.json"));
         HostLayer = new DesktopHostLayer(WritableFolder.Path, new UiHostScreen());
@@ -25,6 +30,7 @@ internal static class Startup
         Debug.Log($"Quorvel {Application.Version} starting; data in {WritableFolder.Path}");
         DesktopServices.Install();
         UseGameViews();
+        return null;
     }
 
     // the stand-ins draw with the game's own views; the view manager shows the loading view at start-up
@@ -49,6 +55,10 @@ internal static class Startup
     {
         DesktopServices.Close();
         Prefs.Save();
+        if (!SaveQueue.Current.Flush())
+            Console.Error.WriteLine($"Progress could not be saved: {SaveQueue.Current.LastError}");
         Debug.CloseLogFile();
+        _folder?.Dispose();
+        _folder = null;
     }
 }

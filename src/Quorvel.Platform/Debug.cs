@@ -7,6 +7,7 @@ public static class Debug
     private static readonly Queue<string> _tail = new();
     private static readonly object _gate = new();
     private static StreamWriter? _file;
+    private static bool _fileFailing;
 
     private static readonly AsyncLocal<bool> _rethrow = new();
 
@@ -28,7 +29,7 @@ public static class Debug
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            DisposeFile();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read))
             {
@@ -40,10 +41,20 @@ public static class Debug
     public static void CloseLogFile()
     {
         lock (_gate)
+            DisposeFile();
+    }
+
+    private static void DisposeFile()
+    {
+        try
         {
             _file?.Dispose();
-            _file = null;
         }
+        catch (IOException)
+        {
+            // the last lines did not fit on the disk
+        }
+        _file = null;
     }
 
     public static void Log(object? message) => Write("", message);
@@ -94,9 +105,40 @@ public static class Debug
             Keep(_tail, line);
             if (engineTail is not null)
                 Keep(engineTail, line);
-            _file?.WriteLine(line);
+            WriteToFile(line);
         }
         if (WriteToConsole)
+            WriteToOutput(line);
+    }
+
+    // a full disk or a closed pipe must never take the game down with the line that reports it
+    private static void WriteToFile(string line)
+    {
+        if (_file is null)
+            return;
+        try
+        {
+            _file.WriteLine(line);
+            _fileFailing = false;
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            if (_fileFailing)
+                return;
+            _fileFailing = true;
+            Keep(_tail, $"error: the log file cannot be written ({e.Message}); lines go to the console only");
+        }
+    }
+
+    private static void WriteToOutput(string line)
+    {
+        try
+        {
             Console.Out.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // nobody reads the console any more
+        }
     }
 }

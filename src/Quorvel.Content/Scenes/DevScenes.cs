@@ -15,5 +15,6 @@ internal static class DevScenes
         MapToolScene.Register(scenes);
         HandLaidScene.Register(scenes);
         scenes.Register(LobbyScene.Path, LobbyScene.Build);
+        SaveDrill.Register(scenes);
     }
 }

@@ -110,7 +110,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Debug.Log($"RemoteConfig: nothing fetched from {_source} ({e.GetType().Name}: {e.Message})");
+            Debug.Log($"RemoteConfig: nothing fetched from {_source} ({e.GetType().Name}: {RemoteConfigSource.Scrub(e.Message)})");
             lock (_gate)
                 _info = _info with
                 {
@@ -146,7 +146,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
 
     private static Dictionary<string, long> ReadActive(string path)
     {
-        var values = AtomicFile.TryRead(path, text => RemoteValues.Parse(text, path));
+        var values = AtomicFile.TryRead(path, text => RemoteValues.Parse(text, path), RemoteValues.MaxBytes);
         return values ?? [];
     }
 }

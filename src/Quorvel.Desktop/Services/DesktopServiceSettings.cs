@@ -11,6 +11,9 @@ namespace Quorvel.Desktop;
 public sealed class DesktopServiceSettings
 {
     public const string FileName = "services.json";
+
+    /// <summary>Largest settings file read: a handful of keys.</summary>
+    public const int MaxFileBytes = 64 << 10;
     public const string AdsVariable = "QUORVEL_ADS";
     public const string RemoteConfigVariable = "QUORVEL_REMOTE_CONFIG";
 
@@ -54,7 +57,7 @@ public sealed class DesktopServiceSettings
     public static DesktopServiceSettings Load(string folder, Func<string, string?> environment)
     {
         ArgumentNullException.ThrowIfNull(environment);
-        var settings = AtomicFile.TryRead(Path.Combine(folder, FileName), Json.FromJson<DesktopServiceSettings>)
+        var settings = AtomicFile.TryRead(Path.Combine(folder, FileName), Json.FromJson<DesktopServiceSettings>, MaxFileBytes)
             ?? new DesktopServiceSettings();
         settings.ApplyEnvironment(environment);
         settings.Sanitize();

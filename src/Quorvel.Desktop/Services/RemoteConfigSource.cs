@@ -1,3 +1,4 @@
+using Quorvel.Platform;
 using System.Net;
 
 namespace Quorvel.Desktop;
@@ -29,7 +30,23 @@ public sealed class RemoteConfigSource
 
     public TimeSpan Timeout { get; }
 
-    public override string ToString() => Address?.ToString() ?? File!;
+    /// <summary>The source as it may be logged: an address without its credentials, query or fragment.</summary>
+    public override string ToString() => Address is null ? File! : Redacted(Address);
+
+    /// <summary><paramref name="text"/> with every address in it <see cref="Redacted"/>, for a log line.</summary>
+    public static string Scrub(string text) => System.Text.RegularExpressions.Regex.Replace(text ?? "",
+        @"[a-zA-Z][a-zA-Z0-9+.-]*://[^\s""'<>]+",
+        m => Uri.TryCreate(m.Value, UriKind.Absolute, out var uri) ? Redacted(uri) : "(address)");
+
+    /// <summary><paramref name="address"/> without the parts that may carry a secret (user, password, query, fragment).</summary>
+    public static string Redacted(Uri address)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        if (!address.IsAbsoluteUri)
+            return "(address)";
+        var builder = new UriBuilder(address) { UserName = "", Password = "", Query = "", Fragment = "" };
+        return builder.Uri.GetLeftPart(UriPartial.Path);
+    }
 
     /// <summary>
     /// The source <paramref name="setting"/> names: empty for the default file in <paramref name="folder"/>.
@@ -61,19 +78,15 @@ public sealed class RemoteConfigSource
         }
     }
 
-    private async Task<string> ReadFileAsync(CancellationToken cancel)
-    {
-        var info = new FileInfo(File!);
-        if (info.Exists && info.Length > RemoteValues.MaxBytes)
-            throw new InvalidDataException($"{File} is larger than {RemoteValues.MaxBytes} bytes");
-        return await System.IO.File.ReadAllTextAsync(File!, cancel).ConfigureAwait(false);
-    }
+    // a device or a pipe named as the file is refused, and a file is never read past the limit
+    private Task<string> ReadFileAsync(CancellationToken cancel) =>
+        Task.Run(() => BoundedRead.Text(File!, RemoteValues.MaxBytes), cancel);
 
     private async Task<string> ReadAddressAsync(CancellationToken cancel)
     {
         using var response = await _http.GetAsync(Address, cancel).ConfigureAwait(false);
         if (response.StatusCode != HttpStatusCode.OK)
-            throw new HttpRequestException($"{Address} answered {(int)response.StatusCode} {response.ReasonPhrase}");
+            throw new HttpRequestException($"{this} answered {(int)response.StatusCode} {response.ReasonPhrase}");
         return await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
     }
 
@@ -83,6 +96,6 @@ public sealed class RemoteConfigSource
         if (uri.Scheme == Uri.UriSchemeHttps || uri.IsLoopback)
             return uri;
         throw new ArgumentException(
-            $"The remote configuration address {uri} must use https (plain http only on loopback).", nameof(uri));
+            $"The remote configuration address {Redacted(uri)} must use https (plain http only on loopback).", nameof(uri));
     }
 }

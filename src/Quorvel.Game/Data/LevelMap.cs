@@ -62,11 +62,18 @@ public static partial class LevelMap
         var map = new GSE_MainClass();
         if (string.IsNullOrWhiteSpace(text))
             return map;
+        if (TooLarge(text) is { } large)
+        {
+            Refuse(large);
+            return map;
+        }
         try
         {
             using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 Debug.LogWarning("LevelMap: the map text is not a JSON object; nothing is placed");
+            else if (TooManyEntries(document.RootElement) is { } many)
+                Refuse(many);
             else
                 foreach (var (key, list) in _groups)
                     ReadGroup(document.RootElement, key, list(map));
@@ -110,7 +117,10 @@ public static partial class LevelMap
             entry.Name ??= "";
             entry.Transform ??= new();
             entry.Option ??= new();
-            return entry;
+            if (OutOfRange(entry) is not { } why)
+                return entry;
+            Debug.LogWarning($"LevelMap: \"{key}\" entry {index} is left out: {why}");
+            return null;
         }
         catch (JsonException e)
         {

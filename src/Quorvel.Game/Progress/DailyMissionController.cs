@@ -60,9 +60,13 @@ public sealed class DailyMissionController : SceneSingleton<DailyMissionControll
         var mission = SetUpDay()[index];
         if (mission.Collected || !mission.IsDone)
             return false;
-        mission.Collected = true;
-        Prefs.Save();
-        MainManager.Instance.AddRewardGold(mission.Reward);
+        // the mark and the gold reach the disk as one: a crash in between neither loses nor repeats the reward
+        using (MainManager.SaveTogether())
+        {
+            mission.Collected = true;
+            Prefs.Save();
+            MainManager.Instance.AddRewardGold(mission.Reward);
+        }
         if (SetUpDay().FirstOrDefault(m => m.IsDone && !m.Collected) is { } next)
             Debug.Log($"Type:{next.type}, Amount:{next.Description}, index:{next.missionOrder}");
         return true;

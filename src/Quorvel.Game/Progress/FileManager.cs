@@ -13,22 +13,39 @@ public sealed partial class FileManager : SceneSingleton<FileManager>
     public const string HardInfoPath = "/Json/hardwareInfo.json";
     public const string UUIDPath = "/Json/uuid";
     public const string HardInfoResource = "Json/hardwareInfo";
+
+    /// <summary>Largest progress file read: every stage of a long ladder takes a few bytes.</summary>
+    public const int MaxUserInfoBytes = 512 << 10;
+
+    /// <summary>Largest settings file read.</summary>
+    public const int MaxHardInfoBytes = 64 << 10;
+
+    private const int MaxUUIDBytes = 256;
     private const string JsonFolder = "/Json";
 
     /// <summary>The whole text of the file at <paramref name="path"/> under the writable folder, or "".</summary>
-    public string ReadFile(string path) => Read(path, text => text) ?? "";
+    public string ReadFile(string path) => Read(path, text => text, AtomicFile.DefaultMaxBytes) ?? "";
 
-    /// <summary>Replaces the file at <paramref name="path"/> atomically; failures reach the caller.</summary>
-    public void WriteFile(string text, string path) => AtomicFile.WriteAllText(WritableFolder.GetFullPath(path), text);
+    /// <summary>
+    /// Replaces the file at <paramref name="path"/> atomically; failures reach the caller, and the text waits
+    /// in the save queue for the disk to take it.
+    /// </summary>
+    public void WriteFile(string text, string path)
+    {
+        var queue = SaveQueue.Current;
+        if (!queue.Write(WritableFolder.GetFullPath(path), text))
+            throw new IOException(queue.LastError ?? "the save could not be written");
+    }
 
     /// <summary>The player's progress; <paramref name="isFirst"/> when there was none, and then the defaults.</summary>
     public UserInfo ReadUserInfo(out bool isFirst)
     {
-        var info = Read(UserInfoPath, Json.FromJson<UserInfo>);
+        var info = Read(UserInfoPath, Json.FromJson<UserInfo>, MaxUserInfoBytes);
         isFirst = info is null;
         if (info is null)
             return new UserInfo();
-        info.Repair();
+        if (info.Repair())
+            KeepOriginal(UserInfoPath, () => WriteFile(Json.ToJson(info), UserInfoPath));
         return info;
     }
 
@@ -42,7 +59,7 @@ public sealed partial class FileManager : SceneSingleton<FileManager>
 
     /// <summary>The device settings: the saved file, else the packaged defaults, else the built-in ones.</summary>
     public HardWareInfo ReadHardInfo() =>
-        Read(HardInfoPath, Json.FromJson<HardWareInfo>) ?? PackagedHardInfo() ?? new HardWareInfo();
+        (Read(HardInfoPath, Json.FromJson<HardWareInfo>, MaxHardInfoBytes) ?? PackagedHardInfo() ?? new HardWareInfo()).Repair();
 
     public void WriteHardInfo(HardWareInfo info)
     {
@@ -50,20 +67,42 @@ public sealed partial class FileManager : SceneSingleton<FileManager>
         WriteFile(Json.ToJson(info), HardInfoPath);
     }
 
-    public string ReadUUID() => ReadFile(UUIDPath).Trim();
+    /// <summary>The device id: 12 hexadecimal digits, or "" when the file is missing or holds anything else.</summary>
+    public string ReadUUID()
+    {
+        string text = (Read(UUIDPath, t => t, MaxUUIDBytes) ?? "").Trim();
+        if (text.Length == 0 || UUID.IsDeviceId(text))
+            return text;
+        Debug.LogWarning($"FileManager: the device id file holds {text.Length} characters that are not an id; a new one is made");
+        return "";
+    }
 
     public void WriteUUID(string uuid) => WriteFile(uuid, UUIDPath);
 
-    private static T? Read<T>(string path, Func<string, T?> parse) where T : class
+    private static T? Read<T>(string path, Func<string, T?> parse, int maxBytes) where T : class
     {
         string full = WritableFolder.GetFullPath(path);
-        var value = AtomicFile.TryRead(full, parse);
+        var value = AtomicFile.TryRead(full, parse, maxBytes);
         if (value is null)
         {
             Debug.Log($"The file could not be read: {full} is missing or damaged");
             Directory.CreateDirectory(WritableFolder.GetFullPath(JsonFolder));
         }
         return value;
+    }
+
+    // a mended record is saved at once; the file as it was is kept beside it for a look
+    private static void KeepOriginal(string path, Action saveMended)
+    {
+        AtomicFile.KeepCopy(WritableFolder.GetFullPath(path), "values outside their range");
+        try
+        {
+            saveMended();
+        }
+        catch (IOException e)
+        {
+            Debug.LogError($"FileManager: the mended {path} could not be saved yet: {e.Message}");
+        }
     }
 
     private static HardWareInfo? PackagedHardInfo()

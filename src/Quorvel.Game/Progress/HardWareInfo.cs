@@ -3,7 +3,7 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>The device settings, saved as "/Json/hardwareInfo.json". Keys are the field names, in this order.</summary>
-public sealed class HardWareInfo
+public sealed partial class HardWareInfo
 {
     /// <summary>The Korean terms agreement was accepted.</summary>
     public bool isAgreeKr;

@@ -7,8 +7,11 @@ public sealed partial class MainManager
     /// <summary>Pays <paramref name="gold"/> as a reward and saves at once: it is kept even when the player quits right after.</summary>
     public void AddRewardGold(int gold)
     {
-        AddGold(gold);
-        WriteUserInfo(false);
+        using (SaveTogether())
+        {
+            AddGold(gold);
+            WriteUserInfo(false);
+        }
     }
 
     /// <summary>
@@ -62,8 +65,11 @@ public sealed partial class MainManager
     public void ClearChallenge(int missionCount)
     {
         int n = Math.Max(missionCount, 0);
-        AddGold(MetaInfo.challengeReward * n * (n + 1) / 2);
-        Save();
+        using (SaveTogether())
+        {
+            AddGold(MetaInfo.challengeReward * n * (n + 1) / 2);
+            Save();
+        }
     }
 
     /// <summary>Pays a won match; a lost one changes nothing.</summary>
@@ -71,8 +77,11 @@ public sealed partial class MainManager
     {
         if (!isWin)
             return;
-        AddGold(MetaInfo.multiReward);
-        Save();
+        using (SaveTogether())
+        {
+            AddGold(MetaInfo.multiReward);
+            Save();
+        }
     }
 
     /// <summary>score[0] counts multi wins, score[1] the challenge cars cleared in total.</summary>

@@ -54,6 +54,9 @@ public sealed partial class MainManager
 
     private void Save() => WriteUserInfo(false);
 
+    // the host copies the file as it is on disk, so only once it is there
+    private static void SendCloudCopy() => SaveQueue.Current.WhenWritten(() => AdaptManager.Instance.SendGooglePlaySave());
+
     private static bool TryWrite(Action write, string what)
     {
         try

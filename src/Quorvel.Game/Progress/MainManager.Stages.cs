@@ -41,8 +41,13 @@ public sealed partial class MainManager
         int points = RewardPoints(oldStars, GetStageStar(stageNumber));
         int coin = StageCoin(stageNumber, starCount, firstClear);
         Debug.Log("Coin level:" + coin);
-        AddGold(coin);
-        WriteUserInfo(true);
+        // the gold mission's progress is saved with the gold that made it
+        using (SaveTogether())
+        {
+            AddGold(coin);
+            Save();
+        }
+        SendCloudCopy();
         return points;
     }
 
@@ -61,9 +66,12 @@ public sealed partial class MainManager
         CoinMask(stageNum);
         if (!IsCoinBit(stageNum, itemIndex))
             return;
-        AddGold(MetaInfo.stageCoin);
-        _userInfo.stageGoldList[stageNum - 1] |= 1 << itemIndex;
-        Save();
+        using (SaveTogether())
+        {
+            AddGold(MetaInfo.stageCoin);
+            _userInfo.stageGoldList[stageNum - 1] |= 1 << itemIndex;
+            Save();
+        }
     }
 
     private static int RewardPoints(int oldStars, int newStars)

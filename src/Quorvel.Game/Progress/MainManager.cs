@@ -51,6 +51,7 @@ public sealed partial class MainManager : SceneSingleton<MainManager>
     public override void Initialize()
     {
         language = (int)TextManager.SystemLanguage; // the desktop follows the system until the player picks one
+        WatchSaves();
         InitUUIDFromFile();
         InitUserInfo();
         if (isFirstTime)

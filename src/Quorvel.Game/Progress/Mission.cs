@@ -34,13 +34,13 @@ public sealed partial class Mission
     /// <summary>The target.</summary>
     public float Amount
     {
-        get => Prefs.GetFloat(Key("DailyMissionAmount", missionOrder));
+        get => Checked(Prefs.GetFloat(Key("DailyMissionAmount", missionOrder)));
         private set => Prefs.SetFloat(Key("DailyMissionAmount", missionOrder), value);
     }
 
     public float CurrentProgress
     {
-        get => Prefs.GetFloat(Key("DailyMissionProgress", missionOrder));
+        get => Checked(Prefs.GetFloat(Key("DailyMissionProgress", missionOrder)));
         set => Prefs.SetFloat(Key("DailyMissionProgress", missionOrder), value);
     }
 
@@ -57,6 +57,11 @@ public sealed partial class Mission
         : "";
 
     public int Reward => Kind(type) is { } kind ? kind.Reward(Amount) : 0;
+
+    // a stored number that is not finite, or below zero, reads as nothing done
+    private static float Checked(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, MaxAmount) : 0f;
+
+    private const float MaxAmount = 1e7f;
 
     private static string Key(string prefix, int slot) => prefix + slot.ToString(CultureInfo.InvariantCulture);
 }

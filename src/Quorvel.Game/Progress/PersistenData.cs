@@ -54,13 +54,16 @@ public static class PersistenData
         int day = DailyRewardProgress;
         var (gold, shield) = RewardOf(day);
         var manager = MainManager.Instance;
-        if (gold != 0)
-            manager.AddGold(gold);
-        if (shield != 0)
-            manager.AddItem(0, shield);
-        // the reward is saved with the claim: quitting right after must not lose it
-        manager.WriteUserInfo(false);
-        SaveRewardProgress(day + 1 < dayCount ? day + 1 : 0);
+        // the reward and the claim reach the disk as one: a crash in between can neither lose nor repeat it
+        using (MainManager.SaveTogether())
+        {
+            if (gold != 0)
+                manager.AddGold(gold);
+            if (shield != 0)
+                manager.AddItem(0, shield);
+            manager.WriteUserInfo(false);
+            SaveRewardProgress(day + 1 < dayCount ? day + 1 : 0);
+        }
         return true;
     }
 
@@ -69,7 +72,7 @@ public static class PersistenData
         string text = Prefs.GetString(DailyRewardDayKey, DefaultText);
         if (DateText.Fields(text, 4) is [int year, int month, int day, int progress]
             && DateText.Date(year, month, day) is { } date)
-            return (date, progress);
+            return (date, Math.Max(progress, 0));
         Debug.LogWarning($"PersistenData: \"{text}\" is not a daily reward entry; starting from the first day");
         return (_defaultDay, DefaultProgress);
     }

@@ -13,6 +13,10 @@ public static class UUID
 
     [ThreadStatic] private static long g_nSeed;
 
+    /// <summary>True for a device id as the game makes them: 12 hexadecimal digits.</summary>
+    public static bool IsDeviceId(string text) =>
+        text.Length == 12 && text.All(c => c is >= '0' and <= '9' or >= 'A' and <= 'F' or >= 'a' and <= 'f');
+
     /// <summary>A new 36-character id text in the 8-4-4-4-12 grouping.</summary>
     public static string M_Create_UUID()
     {

@@ -3,7 +3,7 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>The player's progress, saved as "/Json/userInfo.json". Keys are the field names, in this order.</summary>
-public sealed class UserInfo
+public sealed partial class UserInfo
 {
     /// <summary>Times this record was written; raised just before each write, so the first file holds 1.</summary>
     public int saveCount;
@@ -40,7 +40,8 @@ public sealed class UserInfo
 
     /// <summary>
     /// Mends a record read from a file so that every index the game relies on exists: lists written as
-    /// null get their defaults, short lists are padded, a selected car outside the table falls back to car 0.
+    /// null get their defaults, short lists are padded, values outside their range are brought inside it,
+    /// a selected car outside the table falls back to car 0.
     /// </summary>
     /// <returns>True when something had to be mended.</returns>
     internal bool Repair()
@@ -52,6 +53,7 @@ public sealed class UserInfo
         carList = Padded(carList, fresh.carList, MetaInfo.playerCarList.Count, false, ref mended);
         stageGoldList = Padded(stageGoldList, fresh.stageGoldList, 0, 0, ref mended);
         starList = Padded(starList, fresh.starList, 0, 0, ref mended);
+        ClampValues(ref mended);
         if (carIndex < 0 || carIndex >= carList.Count || !carList[carIndex])
         {
             mended = true;

@@ -23,10 +23,13 @@ public sealed partial class GarageScreen
         Utils.PlayClickSound("Sounds/SFX/cash");
         var (gold, shield) = CalendarRewards[day - 1];
         var manager = MainManager.Instance;
-        manager.AddGold(gold);
-        if (shield > 0)
-            manager.AddItem(0, shield);
-        manager.WriteUserInfo(false); // a reward is kept even when the player quits right after
+        using (MainManager.SaveTogether())
+        {
+            manager.AddGold(gold);
+            if (shield > 0)
+                manager.AddItem(0, shield);
+            manager.WriteUserInfo(false); // a reward is kept even when the player quits right after
+        }
         UIManager.Instance.Show(DailyRewardBonusScreen.GetViewName(), new Dictionary<string, object>
         {
             ["gold"] = gold,

@@ -5,16 +5,17 @@ namespace Quorvel.Game;
 public sealed partial class AnalyticsLogger
 {
     // the order SetAllKeys copies them in
-    private static readonly (string Key, Action<int> Store)[] _remoteKeys =
+    // with the range each may take: a price below zero would pay the player, a huge one lock them out
+    private static readonly (string Key, long Min, long Max, Action<int> Store)[] _remoteKeys =
     [
-        ("InitCoinAmount", v => GameConfig.InitCoinAmount = v),
-        ("NumLevelRate", v => GameConfig.NumLevelRate = v),
-        ("garageWatchAdCoinPrize", v => GameConfig.garageWatchAdCoinPrize = v),
-        ("ContinueGamePrice", v => GameConfig.ContinueGamePrice = v),
-        ("DurationBetweenAds", v => GameConfig.DurationBetweenAds = v),
-        ("NumLevelBonus", v => GameConfig.NumLevelBonus = v),
-        ("num_level_two_inter", v => GameConfig.NumLevelTwoInter = v),
-        ("AllowRate", v => GameConfig.AllowRate = v),
+        ("InitCoinAmount", 0, 1_000_000, v => GameConfig.InitCoinAmount = v),
+        ("NumLevelRate", 1, 10_000, v => GameConfig.NumLevelRate = v),
+        ("garageWatchAdCoinPrize", 0, 100_000, v => GameConfig.garageWatchAdCoinPrize = v),
+        ("ContinueGamePrice", 0, 1_000_000, v => GameConfig.ContinueGamePrice = v),
+        ("DurationBetweenAds", 0, 3_600, v => GameConfig.DurationBetweenAds = v),
+        ("NumLevelBonus", 1, 100, v => GameConfig.NumLevelBonus = v),
+        ("num_level_two_inter", 0, 10_000, v => GameConfig.NumLevelTwoInter = v),
+        ("AllowRate", 0, 1, v => GameConfig.AllowRate = v),
     ];
 
     /// <summary>The tunables as they stand now, under their remote keys, in the order they are registered.</summary>
@@ -83,14 +84,19 @@ public sealed partial class AnalyticsLogger
     {
         if (GameServices.RemoteConfig is not { } remote)
             return;
-        foreach (var (key, store) in _remoteKeys)
+        foreach (var (key, min, max, store) in _remoteKeys)
         {
             var value = remote.GetValue(key);
             // a key neither fetched nor given a default keeps its built-in value: "InitCoinAmount" has no
             // default, and reading it as 0 would start new players without gold
             if (value.Source == ValueSource.Static)
                 continue;
-            store(unchecked((int)value.LongValue));
+            if (value.LongValue < min || value.LongValue > max)
+            {
+                Debug.LogWarning($"RemoteConfig: {key} = {value.LongValue} is outside {min}..{max}; the current value stays");
+                continue;
+            }
+            store((int)value.LongValue);
         }
     }
 

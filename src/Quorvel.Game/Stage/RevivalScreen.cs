@@ -67,11 +67,15 @@ public sealed class RevivalScreen : ViewBase
         if (!CanClick() || main.GetUserGold() < price)
             return;
         isRevival = true;
-        main.AddGold(-price);
-        main.WriteUserInfo(false); // the continue is paid for good
+        // the price and the mission it counts for are saved as one
+        using (MainManager.SaveTogether())
+        {
+            main.AddGold(-price);
+            main.WriteUserInfo(false); // the continue is paid for good
+            DailyMissionController.Instance.AddMissionProgress(MissionType.ReviveByGold, 1);
+        }
         _next?.Invoke();
         UIManager.Instance.Hide(GetViewName(), false);
-        DailyMissionController.Instance.AddMissionProgress(MissionType.ReviveByGold, 1);
         AnalyticsLogger.Instance.ReviveGold(_stage, main.GetStarList().Count, price);
     }
 

@@ -56,9 +56,13 @@ public sealed partial class StageRun
             return;
         }
         Time.TimeScale = 1f;
-        main.UseItem(0);
+        // the shield spent and the mission it counts for are saved as one
+        using (MainManager.SaveTogether())
+        {
+            main.UseItem(0);
+            DailyMissionController.Instance.AddMissionProgress(MissionType.UseShield, 1);
+        }
         StartRoutine(ItemTimerUpdate(MetaInfo.itemTimer));
-        DailyMissionController.Instance.AddMissionProgress(MissionType.UseShield, 1);
     }
 
     private void Continue()

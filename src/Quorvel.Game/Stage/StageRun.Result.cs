@@ -28,6 +28,8 @@ public sealed partial class StageRun
         int starsBefore = main.GetStageStar(_stageNumber);
         int rewardBefore = main.GetRewardPresentScore();
         int stars = ClearStars;
+        // the clear and the missions the success screen counts for it reach the disk as one
+        using var together = MainManager.SaveTogether();
         int points = main.ClearStage(_stageNumber, stars);
         int goldAfter = main.GetUserGold();
         var result = new Dictionary<string, object>

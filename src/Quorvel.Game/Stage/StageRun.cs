@@ -110,6 +110,7 @@ public sealed partial class StageRun : IStageEvents
     {
         if (_gP == GamePhase.GP_PLAYING && Time.TimeScale != 0f)
             timePlaying += deltaTime;
+        WatchCar(deltaTime);
     }
 
     /// <summary>Asks the HUD to refresh, then checks whether the run is over.</summary>

@@ -44,7 +44,12 @@ public sealed class InputScript
         return script;
     }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>Largest script read: many thousands of lines.</summary>
+    public const int MaxBytes = 4 << 20;
+
+    /// <summary>The script in the regular file <paramref name="path"/>.</summary>
+    /// <exception cref="InvalidDataException">Not a regular file, or larger than <see cref="MaxBytes"/>.</exception>
+    public static InputScript Load(string path) => Parse(BoundedRead.Text(path, MaxBytes));
 
     /// <summary>Feeds <see cref="Input"/> with the events of <paramref name="frame"/>; returns its commands.</summary>
     public IEnumerable<ScriptEvent> Apply(int frame, Vector2 screenSize)

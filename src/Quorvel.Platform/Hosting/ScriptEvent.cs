@@ -36,13 +36,13 @@ public sealed record ScriptEvent(int Frame, string Verb, string[] Args)
     private string? Validate() => Verb switch
     {
         "key-down" or "key-up" => Args.Length == 1 && ParseKey(Args[0]) != Key.None ? null : "expected a key name",
-        "pointer-down" or "pointer-move" => Args.Length is 2 or 3 && Args.All(IsNumber) ? null : "expected x y [id]",
-        "pointer-up" => Args.Length <= 1 && Args.All(IsNumber) ? null : "expected [id]",
-        "gamepad-axis" => Args.Length == 2 && Enum.TryParse<GamepadAxis>(Args[0], true, out _) && IsNumber(Args[1])
-            ? null : "expected an axis and a value",
-        "gamepad-button" => Args.Length == 2 && Enum.TryParse<GamepadButton>(Args[0], true, out _)
-                                             && Args[1] is "down" or "up" ? null : "expected a button and down|up",
-        "screenshot" or "report" => Args.Length == 1 ? null : "expected a file name",
+        "pointer-down" or "pointer-move" => Args.Length is 2 or 3 && Args.All(IsNumber) && IsId(2) ? null : "expected x y [id]",
+        "pointer-up" => Args.Length <= 1 && Args.All(IsNumber) && IsId(0) ? null : "expected [id]",
+        "gamepad-axis" => Args.Length == 2 && IsName<GamepadAxis>(Args[0]) && IsNumber(Args[1])
+            ? null : $"expected an axis ({Names<GamepadAxis>()}) and a value",
+        "gamepad-button" => Args.Length == 2 && IsName<GamepadButton>(Args[0]) && Args[1] is "down" or "up"
+            ? null : $"expected a button ({Names<GamepadButton>()}) and down|up",
+        "screenshot" or "report" => Args.Length == 1 ? OutputPath.Problem(Args[0]) : "expected a file name",
         _ => null,
     };
 
@@ -92,7 +92,17 @@ public sealed record ScriptEvent(int Frame, string Verb, string[] Args)
         return id == 0 ? Input.MousePosition : Vector2.Zero;
     }
 
-    private static bool IsNumber(string s) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+    // a finite number: NaN or infinity would reach the car and make its state unreadable
+    private static bool IsNumber(string s) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value);
+
+    private bool IsId(int index) => Args.Length <= index || Number(Args[index]) is >= 0 and <= 1000 && Number(Args[index]) % 1 == 0;
+
+    // names only: a number would name any slot, also one the device does not have
+    private static bool IsName<T>(string s) where T : struct, Enum =>
+        Enum.GetNames<T>().Any(n => string.Equals(n, s, StringComparison.OrdinalIgnoreCase));
+
+    private static string Names<T>() where T : struct, Enum => string.Join(" ", Enum.GetNames<T>());
 
     private static float Number(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

@@ -46,13 +46,31 @@ public static class StateReport
         return report;
     }
 
-    public static void Write(string path)
+    // a value that is not a number is written as a string rather than making the whole report unwritable
+    private static readonly JsonSerializerOptions _options = new()
     {
-        var text = Build().ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
-        File.WriteAllText(path, text);
+        WriteIndented = true,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    /// <summary>Writes the report to <paramref name="path"/>; false, with a log line, when it cannot be written.</summary>
+    public static bool Write(string path)
+    {
+        try
+        {
+            var text = Build().ToJsonString(_options);
+            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            File.WriteAllText(path, text);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
+                                      or NotSupportedException or InvalidOperationException)
+        {
+            Debug.LogError($"The report '{path}' could not be written: {e.Message}");
+            return false;
+        }
     }
 
     private sealed class Sections : List<(string Key, Func<JsonNode?> Build)>;

@@ -80,10 +80,20 @@ public sealed class InputState
         if (down) _down.Add(key); else _down.Remove(key);
     }
 
-    public void SetAxis(GamepadAxis axis, float value) =>
-        _axes[(int)axis] = Math.Clamp(value, axis >= GamepadAxis.LeftTrigger ? 0f : -1f, 1f);
+    /// <summary>Sets a stick or trigger; an unknown axis is ignored and a value that is not a number reads as rest.</summary>
+    public void SetAxis(GamepadAxis axis, float value)
+    {
+        if ((uint)axis >= (uint)_axes.Length)
+            return;
+        _axes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, axis >= GamepadAxis.LeftTrigger ? 0f : -1f, 1f) : 0f;
+    }
 
-    public void SetButton(GamepadButton button, bool down) => _buttons[(int)button] = down;
+    /// <summary>Sets a button; an unknown one is ignored.</summary>
+    public void SetButton(GamepadButton button, bool down)
+    {
+        if ((uint)button < (uint)_buttons.Length)
+            _buttons[(int)button] = down;
+    }
 
     /// <summary>Reports pointer <paramref name="id"/> at <paramref name="position"/> (bottom-left origin).</summary>
     public void SetPointer(int id, Vector2 position, bool down)

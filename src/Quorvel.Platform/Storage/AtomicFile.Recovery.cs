@@ -32,6 +32,37 @@ public static partial class AtomicFile
     }
 
     /// <summary>
+    /// Copies <paramref name="path"/> beside itself under the first free <c>.corrupt</c> name, before a mended
+    /// version replaces it; nothing happens when it cannot be copied.
+    /// </summary>
+    public static string? KeepCopy(string path, string reason)
+    {
+        string full = Path.GetFullPath(path);
+        for (int number = 1; number < 1000; number++)
+        {
+            string target = number == 1 ? full + CorruptSuffix : $"{full}.{number}{CorruptSuffix}";
+            if (File.Exists(target))
+                continue;
+            try
+            {
+                File.Copy(full, target, overwrite: false);
+                Debug.LogWarning($"{full} was mended ({reason}); the original is kept as {Path.GetFileName(target)}");
+                return target;
+            }
+            catch (IOException) when (File.Exists(target))
+            {
+                continue;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"{full} was mended ({reason}) but the original could not be kept: {e.Message}");
+                return null;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
     /// Reads <paramref name="path"/> with <paramref name="parse"/>, falling back on the last good copy.
     /// </summary>
     /// <remarks>
@@ -40,24 +71,30 @@ public static partial class AtomicFile
     /// value the result is null, which callers read as "no saved data". The backup is left in place, so
     /// it stays the last good copy until a save succeeds.
     /// </remarks>
-    public static T? TryRead<T>(string path, Func<string, T?> parse) where T : class
+    public static T? TryRead<T>(string path, Func<string, T?> parse, int maxBytes = DefaultMaxBytes) where T : class
     {
         ArgumentNullException.ThrowIfNull(parse);
-        if (TryReadOne(path, parse) is { } value)
+        if (TryReadOne(path, parse, maxBytes) is { } value)
             return value;
         string backup = path + BackupSuffix;
-        value = TryReadOne(backup, parse);
+        value = TryReadOne(backup, parse, maxBytes);
         if (value != null)
             Debug.LogWarning($"{Path.GetFullPath(path)}: read the last good copy {Path.GetFileName(backup)}");
         return value;
     }
 
-    private static T? TryReadOne<T>(string path, Func<string, T?> parse) where T : class
+    private static T? TryReadOne<T>(string path, Func<string, T?> parse, int maxBytes) where T : class
     {
         string? text;
         try
         {
-            text = ReadAllText(path);
+            text = ReadAllText(path, maxBytes);
+        }
+        catch (InvalidDataException e)
+        {
+            Debug.LogError($"{Path.GetFullPath(path)} refused: {e.Message}");
+            SetAside(path, e.Message);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -40,12 +40,19 @@ public static partial class AtomicFile
             Commit(WriteTemp(path, bytes), path);
     }
 
-    /// <summary>The text of <paramref name="path"/>, or null when there is no such file.</summary>
-    public static string? ReadAllText(string path)
+    /// <summary>Largest file <see cref="ReadAllText"/> reads unless told otherwise.</summary>
+    public const int DefaultMaxBytes = 1 << 20;
+
+    /// <summary>
+    /// The text of <paramref name="path"/>, or null when there is no such file. Only a regular file of at
+    /// most <paramref name="maxBytes"/> is read.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The path is a device, a pipe or a folder, or the file is too large.</exception>
+    public static string? ReadAllText(string path, int maxBytes = DefaultMaxBytes)
     {
         try
         {
-            return File.ReadAllText(path);
+            return BoundedRead.Text(path, maxBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -65,8 +72,10 @@ public static partial class AtomicFile
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
+            CrashDrill.Step("wrote", temp);
             stream.Flush(flushToDisk: true);
         }
+        CrashDrill.Step("flushed", temp);
         return temp;
     }
 
@@ -80,5 +89,7 @@ public static partial class AtomicFile
             File.Replace(temp, full, full + BackupSuffix, ignoreMetadataErrors: true);
         else
             File.Move(temp, full, overwrite: true);
+        CrashDrill.Step("renamed", full);
+        DirectorySync.Flush(Path.GetDirectoryName(full)!);
     }
 }

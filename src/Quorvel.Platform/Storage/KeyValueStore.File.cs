@@ -10,13 +10,10 @@ public sealed partial class KeyValueStore
         {
             if (!_dirty)
                 return true;
-            try
+            // a save the disk refuses waits in the queue, and the store stays unsaved until it is written
+            if (!SaveQueue.Current.Write(FilePath, Json.ToJson(ToFile(), indented: true)))
             {
-                AtomicFile.WriteAllText(FilePath, Json.ToJson(ToFile(), indented: true));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogError($"{FilePath} could not be saved: {e.Message}");
+                Debug.LogError($"{FilePath} could not be saved: {SaveQueue.Current.LastError}");
                 return false;
             }
             _dirty = false;
@@ -26,7 +23,7 @@ public sealed partial class KeyValueStore
 
     private void Load()
     {
-        var file = AtomicFile.TryRead(FilePath, Json.FromJson<PrefsFile>);
+        var file = AtomicFile.TryRead(FilePath, Json.FromJson<PrefsFile>, MaxFileBytes);
         if (file == null)
             return;
         // a table written as null reads as empty

@@ -14,6 +14,9 @@ public sealed partial class KeyValueStore
     /// <summary>Name of the preferences file in the writable folder.</summary>
     public const string FileName = "prefs.json";
 
+    /// <summary>Largest preferences file read; a few dozen small keys take a few kilobytes.</summary>
+    public const int MaxFileBytes = 256 << 10;
+
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _dirty;

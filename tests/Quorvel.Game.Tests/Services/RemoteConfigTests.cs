@@ -39,19 +39,21 @@ public class RemoteConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData(4294967297L, 1)] // 2^32 + 1: only the low 32 bits stay
-    [InlineData(2147483648L, int.MinValue)]
-    [InlineData(-1L, -1)]
-    [InlineData(2000L, 2000)]
-    public void EachKeyKeepsTheLow32BitsOfItsValue(long remote, int stored)
+    [InlineData(4294967297L, 3000, 3)] // 2^32 + 1 is refused, not cut to 1
+    [InlineData(2147483648L, 3000, 3)]
+    [InlineData(-1L, 3000, 3)]
+    [InlineData(-100000L, 3000, 3)] // a negative price would pay the player for a revival
+    [InlineData(2000L, 2000, 2000)]
+    [InlineData(0L, 0, 0)]
+    public void AValueOutsideItsRangeIsRefusedAndTheCurrentOneStays(long remote, int price, int twoInter)
     {
         _game.Remote.Server["ContinueGamePrice"] = remote;
         _game.Remote.Server["num_level_two_inter"] = remote;
         _game.StartAnalytics();
         _game.NextRun();
         _game.StartAnalytics();
-        Assert.Equal(stored, GameConfig.ContinueGamePrice);
-        Assert.Equal(stored, GameConfig.NumLevelTwoInter);
+        Assert.Equal(price, GameConfig.ContinueGamePrice);
+        Assert.Equal(twoInter, GameConfig.NumLevelTwoInter);
     }
 
     [Fact]
