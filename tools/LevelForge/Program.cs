@@ -19,6 +19,8 @@ public static class Program
             return PlannedDrives.Measure();
         if (args.Length > 0 && args[0] == "ladder")
             return LadderTable.Print();
+        if (args.Length > 0 && args[0] == "record")
+            return GhostRecorder.Run(args.Skip(1).ToArray());
         if (args.Length > 0 && args[0] == "prove")
             return Prove.Run(args.Skip(1).ToArray());
         var rest = args.SkipWhile(a => a == "write").ToArray();

@@ -48,7 +48,7 @@ public static class AutopilotRun
         : ("stage", int.Parse(lot, System.Globalization.CultureInfo.InvariantCulture));
 
     // the car is picked the way the garage leaves it: in the saved progress, owned
-    private static void Prepare(string mode, int car)
+    internal static void Prepare(string mode, int car)
     {
         Launch.Mode = mode;
         Launch.Autopilot = true;

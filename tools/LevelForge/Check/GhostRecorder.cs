@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+using Quorvel.Content;
+using Quorvel.Game;
+using Quorvel.Platform;
+
+namespace Quorvel.LevelForge;
+
+/// <summary>
+/// <c>LevelForge record [DIR]</c>: races every packaged multi map with the autopilot through the real game
+/// run and keeps each won race as a packaged ghost recording "N_V" (tenths, truncated, a sample every
+/// 0.25 s, the clear frame stamped), one variant per car of <see cref="VariantCars"/>; by default into the
+/// content project's "Resources/Json/recordData". The exit code is the number of races not won.
+/// </summary>
+public static class GhostRecorder
+{
+    /// <summary>The opponent's car in each variant: a small hatch, a taxi and a long pickup drive differently.</summary>
+    public static readonly int[] VariantCars = [0, 5, 9];
+
+    public static int Run(string[] args)
+    {
+        string folder = args.Length > 0 ? args[0]
+            : Path.Combine(Path.GetDirectoryName(Program.DefaultFolder())!, "recordData");
+        Directory.CreateDirectory(folder);
+        var work = (from map in MultiMaps() from variant in Enumerable.Range(0, VariantCars.Length) select (map, variant)).ToList();
+        var texts = new string?[work.Count];
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        Parallel.For(0, work.Count, options, k => texts[k] = Record(work[k].map, work[k].variant));
+        int failures = 0;
+        for (int k = 0; k < work.Count; k++)
+        {
+            var (map, variant) = work[k];
+            // a race the autopilot did not win stands in with one of the same map that it did, so no
+            // opponent of a map it can park on waits at the start
+            string? text = texts[k] ?? work.Select((w, i) => (w, i)).Where(p => p.w.map == map && texts[p.i] is not null)
+                .Select(p => texts[p.i]).FirstOrDefault();
+            if (texts[k] is null)
+            {
+                failures++;
+                Console.WriteLine($"record: M{map:00} variant {variant} (car {VariantCars[variant]}) was not won; "
+                    + (text is null ? "no recording" : "another variant of the map stands in"));
+            }
+            if (text is not null)
+                File.WriteAllText(Path.Combine(folder, $"{map}_{variant}.json"), text + "\n");
+        }
+        Console.WriteLine($"record: {work.Count - failures} of {work.Count} races won; recordings in {folder}");
+        return failures;
+    }
+
+    /// <summary>The packaged file text of a won autopilot race on multi map <paramref name="map"/>, or null.</summary>
+    public static string? Record(int map, int variant)
+    {
+        int car = VariantCars[variant];
+        using var run = new HeadlessStageRun(map, InputScript.Parse(""), 1 + variant, "multi",
+            () => AutopilotRun.Prepare("multi", car));
+        for (int frame = 0; frame < AutopilotRun.MaxFrames; frame++)
+        {
+            run.Step();
+            if (frame % 30 == 0 && (run.Report()["stage"] as JsonObject)?["phase"]?.GetValue<string>() == nameof(GamePhase.GP_GAMEEND))
+                break;
+        }
+        using (run.Engine.Enter())
+        {
+            if (UIManager.Instance.GetView<GameView>()?.Race is not { IsWin: true } race)
+                return null;
+            var record = race.MyRecord;
+            record.gameClearFrame = race.GhostFrame;
+            record.length = record.listPosition.Count;
+            record.ToFileTenths();
+            return Json.ToJson(record);
+        }
+    }
+
+    private static IEnumerable<int> MultiMaps() =>
+        Enumerable.Range(1, 99).Where(n => File.Exists(Path.Combine(MapFolder(), $"M{n:00}.json")));
+
+    private static string MapFolder() => Path.Combine(AppContext.BaseDirectory, "Resources", "Json", "mapData");
+}
