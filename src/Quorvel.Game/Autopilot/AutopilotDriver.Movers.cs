@@ -90,7 +90,7 @@ public sealed partial class AutopilotDriver
             if (cart.At(t) is { } box)
                 boxes.Add(box);
         // a car truly in the lane gets on rather than stand in it; one whose room alone reaches it waits
-        var here = Body(shape, pose, -0.15f);
+        var here = Body(shape, pose, 0.05f);
         if (cart.Lane().Any(b => Overlaps(here, b)) && boxes.Count > 0)
             return cart.At(0f) is { } now && Overlaps(Body(shape, pose, 0.3f), now) ? null : Threat.Crossing;
         foreach (var at in way)
