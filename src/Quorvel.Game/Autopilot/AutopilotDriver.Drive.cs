@@ -17,6 +17,9 @@ public sealed partial class AutopilotDriver
     /// <summary>Steps standing still with the car in gear before it gives the piece up and plans again.</summary>
     private const int StallSteps = 100;
 
+    /// <summary>Steps standing still in gear before the car is given a touch of the pedal.</summary>
+    private const int StallNudge = 25;
+
     /// <summary>Steps in P on a turntable before the car gives up waiting for it to turn.</summary>
     private const int TableWait = 150;
 
@@ -24,9 +27,18 @@ public sealed partial class AutopilotDriver
     private bool _noTables;
     private int _lastDirection;
     private int _stalled;
+    private Vector2? _stallAt;
     private readonly List<Rect2> _blockers = new();
 
     // before a piece: the lever to D or R (braking meanwhile), or P for a turn on a turntable
+    // a second stall where the last one was
+    private bool StalledAgain(ParkPlanner.Pose pose)
+    {
+        bool again = _stallAt is { } at && Vector2.Distance(at, pose.Centre) < 0.15f;
+        _stallAt = again ? null : pose.Centre;
+        return again;
+    }
+
     private void ShiftForPiece(DriveInput input)
     {
         var piece = _path!.Current;
@@ -57,6 +69,13 @@ public sealed partial class AutopilotDriver
         var command = _path.Track(pose, piece.Direction > 0 ? TopSpeed : ReverseSpeed);
         Steer(input, command.Steer);
         _stalled = MathF.Abs(_geometry.Speed) < 0.05f ? _stalled + 1 : 0;
+        if (_stalled > StallSteps && StalledAgain(pose))
+        {
+            // held fast where it stood before: the way it pushes is shut, so leave it the other way first
+            _lastDirection = piece.Direction;
+            BackOff();
+            return;
+        }
         if (command.Off > DriftLimit || command.HeadingOff > HeadingLimit || _stalled > StallSteps)
         {
             Enter(State.Plan);
@@ -75,6 +94,12 @@ public sealed partial class AutopilotDriver
         }
         float speed = _geometry.Speed * piece.Direction;
         if (threat == Threat.Crossing && command.Left > 1.5f)
+        {
+            input.Pedal = DrivePedal.Accelerator;
+            return;
+        }
+        // a car held by a kerb or its own weight does not creep: a touch of the pedal moves it on
+        if (_stalled > StallNudge)
         {
             input.Pedal = DrivePedal.Accelerator;
             return;

@@ -13,13 +13,24 @@ public sealed partial class AutopilotDriver
 
     private readonly Dictionary<BoxCollider, Vector2> _moverSeen = new();
     private readonly Dictionary<BoxCollider, Vector2> _moverVelocity = new();
+    private readonly Dictionary<BoxCollider, CartForecast> _carts = new();
+
+    /// <summary>Seconds ahead a cart's loop is foreseen: long enough to cross its lane from standing.</summary>
+    private const float CartForesight = 3.5f;
 
     private enum Threat { None, Moving, Standing, Crossing }
 
     /// <summary>Watches every mover each step, so its speed is known when it matters.</summary>
     private void WatchMovers()
     {
-        if (_lot is null || _steps % SpeedWindow != 0)
+        if (_lot is null)
+            return;
+        foreach (var mover in _lot.Movers)
+            if (!_carts.ContainsKey(mover) && mover.GameObject.GetComponentInParent<CartObject>() is { } cart)
+                _carts[mover] = new CartForecast(cart, mover);
+        foreach (var cart in _carts.Values)
+            cart.Watch();
+        if (_steps % SpeedWindow != 0)
             return;
         foreach (var mover in _lot.Movers)
         {
@@ -44,6 +55,12 @@ public sealed partial class AutopilotDriver
         var way = _path.Upcoming(3f).Prepend(pose).ToList();
         foreach (var mover in _lot.Movers)
         {
+            if (_carts.TryGetValue(mover, out var cart) && cart.IsRunning)
+            {
+                if (CartAhead(cart, shape, pose, way) is { } threat)
+                    return (threat, mover);
+                continue;
+            }
             if (mover.IsDestroyed || !mover.GameObject.ActiveInHierarchy)
                 continue;
             var box = LotScene.Footprint(mover);
@@ -63,6 +80,26 @@ public sealed partial class AutopilotDriver
             }
         }
         return (Threat.None, null);
+    }
+
+    // a running cart: in its way now means getting on, its way ahead crossed means waiting
+    private static Threat? CartAhead(CartForecast cart, CarShape shape, ParkPlanner.Pose pose, List<ParkPlanner.Pose> way)
+    {
+        var boxes = new List<Rect2>();
+        for (float t = 0f; t <= CartForesight; t += 0.25f)
+            if (cart.At(t) is { } box)
+                boxes.Add(box);
+        // a car truly in the lane gets on rather than stand in it; one whose room alone reaches it waits
+        var here = Body(shape, pose, 0.05f);
+        if (cart.Lane().Any(b => Overlaps(here, b)) && boxes.Count > 0)
+            return cart.At(0f) is { } now && Overlaps(Body(shape, pose, 0.3f), now) ? null : Threat.Crossing;
+        foreach (var at in way)
+        {
+            var body = Body(shape, at, 0.4f);
+            if (boxes.Any(b => Overlaps(body, b)))
+                return Threat.Moving;
+        }
+        return null;
     }
 
     private static bool Sweeps(Rect2 body, Rect2 box, Vector2 velocity)

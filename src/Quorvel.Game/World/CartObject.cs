@@ -26,6 +26,9 @@ public sealed class CartObject : Component, IMapOptions
     /// <summary>False once the car has hit it.</summary>
     public bool IsRun => _isRun;
 
+    /// <summary>Where each run starts: the position the cart stood at when it first moved.</summary>
+    public System.Numerics.Vector3 Origin { get; private set; }
+
     /// <summary>Seconds of one run: the distance over the speed.</summary>
     public float MoveTime => _moveTime;
 
@@ -33,6 +36,7 @@ public sealed class CartObject : Component, IMapOptions
     {
         _moveTime = _distance / _moveVelo;
         var t = Transform;
+        Origin = t.Position;
         _mySequence = Tween.Sequence()
             .Append(t.TweenMove(t.Forward * _distance, _moveTime).SetRelative().SetEase(Ease.InOutSine))
             .AppendCallback(() => GameObject.SetActive(false))

@@ -17,6 +17,15 @@ public class AutopilotProveTests
     }
 
     [Fact]
+    public void TheAutopilotCrossesARunningCartsLaneWithoutBeingHit()
+    {
+        // a race allows no crash; a cart rolls across the way to the star, vanishes and starts again
+        var outcomes = Prove.Drive(["M18", "M24"], [0]);
+
+        Assert.All(outcomes, o => Assert.True(o.Cleared && o.Crashes == 0, Prove.Line(o)));
+    }
+
+    [Fact]
     public void TheSameStageGetsTheSameDrive()
     {
         var twice = Prove.Drive(["2", "2"], [0]);
