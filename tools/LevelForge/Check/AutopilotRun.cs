@@ -28,7 +28,12 @@ public static class AutopilotRun
     public static Outcome Drive(string lot, int car)
     {
         var (mode, number) = Parse(lot);
-        using var run = new HeadlessStageRun(number, InputScript.Parse(""), 1, mode, () => Prepare(mode, car));
+        using var run = new HeadlessStageRun(number, InputScript.Parse(""), 1, mode, () =>
+        {
+            Prepare(mode, car);
+            if (mode == "multi")
+                WithoutOpponent(number);
+        });
         JsonObject? stage = null;
         for (int frame = 0; frame < MaxFrames; frame++)
         {
@@ -48,6 +53,16 @@ public static class AutopilotRun
         : ("stage", int.Parse(lot, System.Globalization.CultureInfo.InvariantCulture));
 
     // the car is picked the way the garage leaves it: in the saved progress, owned
+    /// <summary>
+    /// Leaves multi map <paramref name="map"/>'s packaged ghosts out of this engine: the drive is the car's
+    /// alone, not a race a recorded opponent could end first.
+    /// </summary>
+    internal static void WithoutOpponent(int map)
+    {
+        for (int v = 0; v < GhostRecorder.VariantCars.Length; v++)
+            Resources.Register(FileManager.RecordResourceFolder + $"{map}_{v}", new TextAsset($"{map}_{v}", ""));
+    }
+
     internal static void Prepare(string mode, int car)
     {
         Launch.Mode = mode;

@@ -53,9 +53,7 @@ public static class GhostRecorder
         using var run = new HeadlessStageRun(map, InputScript.Parse(""), 1 + variant, "multi", () =>
         {
             AutopilotRun.Prepare("multi", car);
-            // no opponent while recording: a packaged ghost that parks first would end the race early
-            for (int v = 0; v < VariantCars.Length; v++)
-                Resources.Register(FileManager.RecordResourceFolder + $"{map}_{v}", new TextAsset($"{map}_{v}", ""));
+            AutopilotRun.WithoutOpponent(map); // a packaged ghost that parks first would end the race early
         });
         for (int frame = 0; frame < AutopilotRun.MaxFrames; frame++)
         {
