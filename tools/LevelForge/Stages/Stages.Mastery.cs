@@ -124,7 +124,7 @@ public static partial class Stages
         .Mover("Object_Cart", -14f, 52f, 90, 3, 2, 28)
         .Thing("Item_Coin", 8f, 20f).Thing("Item_Coin", -8f, 44f).Thing("Item_Life", 12f, 58f)
         .NorthScenery(2, -6f, windmill: true)
-        .Thing("Item_Star", 12f, -6f)
+        .Thing("Item_Star", -12f, 8f)
         .Start(-8f, -10f, 0)
         .Goal(-8f, 4f, 0, "CheckPoint")
         .Goal(8f, 28f, 0, "CheckPoint")

@@ -22,7 +22,7 @@ public static partial class Stages
         .Wall(-13f, 14f, 13f, 14f)
         .Cones(-6f, -5f, -6f, -13f, 3).Cones(6f, -5f, 6f, -13f, 3)
         .NorthScenery(0, -3f, windmill: true)
-        .Thing("Item_Star", 3f, -12.5f)
+        .Thing("Item_Star", 4f, -11.5f)
         .Start(0, -10f, 0)
         .Goal(0, 10.5f, 0);
 
