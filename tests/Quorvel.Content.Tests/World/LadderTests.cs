@@ -51,6 +51,15 @@ public class LadderTests : IDisposable
             Assert.Contains(LevelMap.Load(LevelMap.StagePath(stage)).InGameObject, e => e.Name == "Item_Star");
     }
 
+    // stars are the lives left plus the pick-up: a stage without one could never give three
+    [Fact]
+    public void EveryStageHasExactlyOneStarToPickUp()
+    {
+        var starless = Enumerable.Range(1, MetaInfo.stageCount)
+            .Where(n => LevelMap.Load(LevelMap.StagePath(n)).InGameObject.Count(e => e.Name == "Item_Star") != 1);
+        Assert.Empty(starless);
+    }
+
     [Fact]
     public void TheLadderRisesToEachShowpieceAndDipsAtItsBreathers()
     {

@@ -23,6 +23,7 @@ public static partial class Stages
         .Thing("Object_Arrow", 0, -2f, 180f)
         .Plane("Planter_4", -9f, 0.5f, 90f).Plane("Planter_4", 9f, 0.5f, 90f)
         .NorthScenery(0, 5f)
+        .Thing("Item_Star", -10.5f, 4.5f)
         .Start(0, 4f, 0)
         .Goal(0, -8f, 0);
 
@@ -35,6 +36,7 @@ public static partial class Stages
         .Plane("Planter_4", -3f, -11f)
         .Row(4.8f, -11.5f, 0, "cc", 12).Plane("Planter_4", -12.5f, 4f, 90f).Plane("Lamp", -12.5f, -4f, 90f)
         .NorthScenery(0, -2f)
+        .Thing("Item_Star", 1f, 11f)
         .Start(-8f, -10f, 0)
         .Goal(8f, 5.4f, 90);
 
@@ -46,6 +48,7 @@ public static partial class Stages
         .Thing("Object_Arrow", 8f, -6f)
         .Row(-11f, -11.5f, 0, "cc", 2).Plane("Planter_4", 0f, -12f)
         .NorthScenery(0, 3f, windmill: true)
+        .Thing("Item_Star", 0f, 11f)
         .Start(6.5f, -11f, 0)
         .Goal(-8f, 5f, 270);
 
@@ -56,6 +59,7 @@ public static partial class Stages
         .Row(-3.4f, -9f, 180, "c.bc", 8)
         .Plane("Planter_4", -11f, -9f, 90f)
         .NorthScenery(0, 8f)
+        .Thing("Item_Star", 11f, 0f)
         .Start(-10f, -4f, 90)
         .Goal(-3.4f, 8f, 0)
         .Goal(3.4f, -9f, 180, MapBuilder.FreeBay);
@@ -68,6 +72,7 @@ public static partial class Stages
         .Wall(-13f, 13.8f, 13f, 13.8f)
         .Plane("Sign_Spin", 12f, -12f)
         .NorthScenery(0, -9f)
+        .Thing("Item_Star", 6.8f, 10f)
         .Start(0, -11f, 0)
         .Goal(-3.4f, 10f, 0);
 
@@ -77,6 +82,7 @@ public static partial class Stages
         .Column(-8f, -3f, 270, "cc.cc", 6).Column(8f, -3f, 90, "c.ccc", 12)
         .Plane("Pillar", -2.75f, -6.4f).Plane("Pillar", 2.75f, -6.4f)
         .NorthScenery(0, 9f)
+        .Thing("Item_Star", -9f, -9f)
         .Start(0, -11f, 0)
         .Goal(0, 8.5f, 0);
 
@@ -88,6 +94,7 @@ public static partial class Stages
         .Row(-10.2f, 9f, 180, "cc.cs", 10)
         .Plane("Lamp", 13f, 0, 270f)
         .NorthScenery(0, -4f)
+        .Thing("Item_Star", -6f, -4f)
         .Start(3f, -11f, 0)
         .Goal(9.8f, -0.7f, 0);
 
@@ -98,6 +105,7 @@ public static partial class Stages
         .Row(-3.4f, -9.5f, 180, "cbc", 13)
         .Plane("Planter_6", 0, 1.5f)
         .NorthScenery(0, -1f)
+        .Thing("Item_Star", 10.5f, -8f)
         .Start(-10f, -10f, 0)
         .Goal(-6.8f, 9f, 0)
         .Goal(6.8f, 9f, 180, MapBuilder.FreeBay)
@@ -114,6 +122,7 @@ public static partial class Stages
         .Plane("Planter_6", -9.5f, 24f).Plane("Planter_6", 9.5f, 24f).Plane("Tree", -12.5f, 18f).Plane("Tree", 12.5f, 18f)
         .Plane("Sign_Parking", -5.5f, 13.2f)
         .NorthScenery(1, -6f, windmill: true)
+        .Thing("Item_Star", -11f, 28.5f)
         .Start(-2.4f, -9f, 0)
         .Goal(0, 34f, 0);
 }

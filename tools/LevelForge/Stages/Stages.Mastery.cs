@@ -11,6 +11,7 @@ public static partial class Stages
         .Row(-10.2f, -8f, 0, "cc", 6).Row(6.8f, -8f, 0, "cc", 12)
         .Thing("Item_Coin", -8f, 15f)
         .NorthScenery(1, -5f, windmill: true)
+        .Thing("Item_Star", 10.2f, 33f)
         .Start(0, -10f, 0)
         .Goal(3.4f, 36f, 180);
 
@@ -24,6 +25,7 @@ public static partial class Stages
         .Column(10f, -9f, 90, "c.cc", 1)
         .Thing("Item_Coin", -8f, 8f)
         .NorthScenery(0, 10f)
+        .Thing("Item_Star", 9f, 8f)
         .Start(0, -8f, 0)
         .Goal(0, 6.6f, 0, "CheckPoint")
         .Goal(-10f, -9.6f, 270);
@@ -39,6 +41,7 @@ public static partial class Stages
             b.Plane("Pillar", x, 5.9f).Plane("Pillar", x, -5.9f);
         return b.Plane("Lamp", 44f, 0, 270f)
             .Thing("Item_Coin", 32f, 0f)
+            .Thing("Item_Star", 41f, 3f)
             .Start(-11f, 0f, 90)
             .Goal(11.9f, 9f, 0)
             .Goal(22.1f, -9f, 0);
@@ -52,6 +55,7 @@ public static partial class Stages
         .Cones(-12f, 1f, -4f, 1f, 5)
         .Row(-6.8f, -9f, 180, "cc.cc", 11)
         .NorthScenery(0, -8f)
+        .Thing("Item_Star", 10f, 6f)
         .Start(-10f, -3.5f, 90)
         .Goal(0, 8f, 0, widthScale: 0.8f);
 
@@ -64,6 +68,7 @@ public static partial class Stages
         .Wall(-13f, 39f, 13f, 39f).Wall(13.2f, 17f, 13.2f, 28f)
         .Thing("Item_Coin", -2.4f, 4f).Thing("Item_Coin", -2.4f, 20f).Thing("Item_Coin", -10f, 26f)
         .NorthScenery(1, -8f)
+        .Thing("Item_Star", 11f, 8f)
         .Start(6f, -8f, 0)
         .Goal(-6.8f, -9f, 0)
         .Goal(9.5f, 23.4f, 90)
@@ -93,6 +98,7 @@ public static partial class Stages
         .Thing("Item_Life", 11f, 15f)
         .Thing("Item_Coin", -4f, 15f)
         .NorthScenery(1, 4f)
+        .Thing("Item_Star", 10.2f, 33.5f)
         .Start(-6f, -10f, 0)
         .Goal(-6.8f, 37f, 180);
 
@@ -118,6 +124,7 @@ public static partial class Stages
         .Mover("Object_Cart", -14f, 52f, 90, 3, 2, 28)
         .Thing("Item_Coin", 8f, 20f).Thing("Item_Coin", -8f, 44f).Thing("Item_Life", 12f, 58f)
         .NorthScenery(2, -6f, windmill: true)
+        .Thing("Item_Star", -12f, 8f)
         .Start(-8f, -10f, 0)
         .Goal(-8f, 4f, 0, "CheckPoint")
         .Goal(8f, 28f, 0, "CheckPoint")

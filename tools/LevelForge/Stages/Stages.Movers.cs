@@ -10,6 +10,7 @@ public static partial class Stages
         .Wall(-13f, 13.8f, 13f, 13.8f)
         .Row(-10.2f, -9f, 180, "cc", 2).Row(6.8f, -9f, 180, "cc", 5)
         .NorthScenery(0, 7f)
+        .Thing("Item_Star", -10f, -3f)
         .Start(0, -10f, 0)
         .Goal(3.4f, 10f, 0);
 
@@ -21,6 +22,7 @@ public static partial class Stages
         .Wall(-13f, 14f, 13f, 14f)
         .Cones(-6f, -5f, -6f, -13f, 3).Cones(6f, -5f, 6f, -13f, 3)
         .NorthScenery(0, -3f, windmill: true)
+        .Thing("Item_Star", 4f, -11.5f)
         .Start(0, -10f, 0)
         .Goal(0, 10.5f, 0);
 
@@ -31,6 +33,7 @@ public static partial class Stages
         .Wall(1f, 13.8f, 13f, 13.8f)
         .Plane("Planter_4", -8f, 12f)
         .NorthScenery(0, -8f)
+        .Thing("Item_Star", -12f, -6f)
         .Start(-7.5f, -10f, 0)
         .Goal(-7.5f, -2f, 0, "CheckPoint")
         .Goal(6.5f, -4f, 180, "CheckPoint")
@@ -44,6 +47,7 @@ public static partial class Stages
         .Thing("ParkingArea_Turn", 0, 10f)
         .Column(-8.5f, -12f, 270, "c.c.cc", 1).Column(8.5f, -12f, 90, "cc.c.c", 9)
         .NorthScenery(0, 10f)
+        .Thing("Item_Star", -3.6f, 7.2f)
         .Start(0, -10f, 0)
         .Goal(0, -4f, 180);
 
@@ -55,6 +59,7 @@ public static partial class Stages
         .Row(-6.8f, 10f, 0, "cc.bcc", 6)
         .Wall(-13f, 13.8f, 13f, 13.8f)
         .NorthScenery(0, 8f)
+        .Thing("Item_Star", -11f, 8f)
         .Start(0, -10f, 0)
         .Goal(3.4f, 10f, 0);
 
@@ -79,6 +84,7 @@ public static partial class Stages
         .Row(-10.2f, -8f, 180, "cc", 0).Row(6.8f, -8f, 180, "cc", 4)
         .Thing("Item_Coin", 0, 6f).Thing("Item_Coin", 0, 28f)
         .NorthScenery(1, 6f)
+        .Thing("Item_Star", -8.5f, -3f)
         .Start(0, -10f, 0)
         .Goal(-3.4f, 34f, 0);
 
@@ -90,6 +96,7 @@ public static partial class Stages
         .Cones(-3f, 5f, 3f, 5f, 3)
         .Thing("Item_Coin", 0, 26f)
         .NorthScenery(1, 0f)
+        .Thing("Item_Star", -9f, 2f)
         .Start(3f, -11f, 0)
         .Goal(9.8f, 7f, 0)
         .Goal(-9.8f, 23.2f, 180);
@@ -103,6 +110,7 @@ public static partial class Stages
         .Row(20f, 13f, 0, "cccc", 7).Row(-12f, -6f, 0, "cc", 2)
         .Thing("Item_Coin", 0, -2f).Thing("Item_Coin", 10f, 7.5f)
         .NorthScenery(0, 30f, windmill: true)
+        .Thing("Item_Star", -2.5f, 7.5f)
         .Start(0, -11f, 0)
         .Goal(34f, 5f, 90);
 
@@ -118,6 +126,7 @@ public static partial class Stages
         .Plane("Planter_6", -5f, 0f).Plane("Planter_6", 29f, 0f).Plane("Lamp", 40f, 0f)
         .Thing("Item_Coin", 38f, 18f).Thing("Item_Coin", 20f, 30.7f)
         .NorthScenery(1, 30f, windmill: true).NorthScenery(1, 0f)
+        .Thing("Item_Star", 40f, 31f)
         .Start(13f, -10f, 0)
         .Goal(10.2f, 24f, 180)
         .Goal(0f, 37.5f, 0);
