@@ -26,9 +26,10 @@ public static class Prove
             lots.Add(n.ToString(CultureInfo.InvariantCulture));
         if (File.Exists(Path.Combine(folder, "challenge.json")))
             lots.Add("challenge");
-        for (int n = 1; n <= 50; n++)
-            if (File.Exists(Path.Combine(folder, "M" + n + ".json")))
-                lots.Add("M" + n);
+        // multi maps carry two digits: "M01" … "M50"
+        for (int n = 1; n <= 99; n++)
+            if (File.Exists(Path.Combine(folder, "M" + n.ToString("00", CultureInfo.InvariantCulture) + ".json")))
+                lots.Add("M" + n.ToString("00", CultureInfo.InvariantCulture));
         return lots;
     }
 
