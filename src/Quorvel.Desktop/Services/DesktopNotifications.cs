@@ -29,7 +29,7 @@ public sealed class DesktopNotifications(string folder, Func<DateTime>? utcNow =
         _pending.Clear();
         _started = true;
         if (DueText is not null)
-            NotificationToast.Show(DueText);
+            ScreenNote.Show(DueText);
     }
 
     public void SendNotification(string title, string text, TimeSpan delay, string smallIcon, string largeIcon, string customData)

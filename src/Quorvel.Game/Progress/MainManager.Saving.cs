@@ -43,7 +43,7 @@ public sealed partial class MainManager
         _toldSaveFailure = true; // once a run: the progress stays in memory and is saved when the disk allows
         string text = TextManager.Instance.GetLabel(SaveFailedLabel);
         Debug.LogWarning("MainManager: " + text);
-        SaveToast.Show(text);
+        ScreenNote.Show(text);
         AdaptManager.Instance.SendToastMessage(text);
     }
 }

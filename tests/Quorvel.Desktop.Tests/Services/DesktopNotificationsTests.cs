@@ -27,7 +27,7 @@ public class DesktopNotificationsTests : IDisposable
         _now = _now.AddHours(80);
         var later = Start();
         Assert.Equal("three days", later.DueText);
-        Assert.NotNull(GameObject.FindObjectOfType<Quorvel.Game.NotificationToast>());
+        Assert.NotNull(Quorvel.Game.ScreenNote.Instance.Showing);
         later.SendNotification("Quorvel", "again", TimeSpan.FromHours(24), "", "", "");
         _now = _now.AddHours(1);
         Assert.Null(Start().DueText); // each start's schedule replaces the one before

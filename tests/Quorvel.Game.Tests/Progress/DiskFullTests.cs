@@ -32,7 +32,7 @@ public class DiskFullTests(ITestOutputHelper output)
             Assert.Equal(10000, SavedGold(disk));
             Assert.True(SaveQueue.Current.HasPending);
             Assert.True(main.ToldSaveFailure);
-            Assert.NotNull(SaveToast.Instance.Showing);
+            Assert.NotNull(ScreenNote.Instance.Showing);
             Assert.Single(Debug.Tail(200), l => l.Contains("Saves could not be written", StringComparison.Ordinal));
 
             disk.Free();

@@ -4,10 +4,11 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>
-/// A short note at the top of the screen, above every view, that goes away by itself. It never takes a tap,
-/// so it can tell the player something in the middle of a drive.
+/// A short note at the top of the screen, above every view, that goes away by itself (a save that failed,
+/// a reminder that came due). It never takes a tap, so it can tell the player something in the middle of
+/// a drive.
 /// </summary>
-public sealed class SaveToast : SceneSingleton<SaveToast>
+public sealed class ScreenNote : SceneSingleton<ScreenNote>
 {
     public const int SortingOrder = 1100;
     private const float ShowSeconds = 4f;
@@ -24,7 +25,7 @@ public sealed class SaveToast : SceneSingleton<SaveToast>
 
     public override void Initialize()
     {
-        var canvas = Node("SaveToastCanvas", Transform, ReferenceCanvas.Size);
+        var canvas = Node("ScreenNoteCanvas", Transform, ReferenceCanvas.Size);
         canvas.GameObject.Layer = Layers.UI;
         canvas.GameObject.AddComponent<Canvas>().SortingOrder = SortingOrder;
         canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceCanvas.Size;
