@@ -70,7 +70,7 @@ internal static class GamePauseScreenTemplate
         StageUi.RoundButton("btnRetry", card, "retry", new Vector2(-110, -132), 92, nameof(GamePauseScreen.Retry));
         StageUi.Bound(Ui.Button("btnContinue", card, StageUi.Common + "btn_green", "RESUME", new Vector2(250, 96),
             new Vector2(130, -132), UiPalette.GreenEdge), nameof(GamePauseScreen.Continue));
-        ShowMeButton(card, new Vector2(235, 132), nameof(GamePauseScreen.ShowMeDrive));
+        ShowMeButton(card, new Vector2(240, 143), nameof(GamePauseScreen.ShowMeDrive)); // clear of the layout tabs below
         Link(card, "btnPrivacy", "Privacy", new Vector2(-120, -206), nameof(GamePauseScreen.ShowPrivacy));
         Link(card, "btnRate", "Rate us", new Vector2(120, -206), nameof(GamePauseScreen.ShowRate));
     }
