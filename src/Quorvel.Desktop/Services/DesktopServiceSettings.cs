@@ -16,6 +16,7 @@ public sealed class DesktopServiceSettings
     public const int MaxFileBytes = 64 << 10;
     public const string AdsVariable = "QUORVEL_ADS";
     public const string RemoteConfigVariable = "QUORVEL_REMOTE_CONFIG";
+    public const string MatchServerVariable = "QUORVEL_MATCH_SERVER";
 
     /// <summary>False switches ads off: no banner or interstitials, and rewarded offers grant at once.</summary>
     public bool adsEnabled = true;
@@ -53,6 +54,10 @@ public sealed class DesktopServiceSettings
     /// (the country then comes from the system locale alone).</summary>
     public string consentCheck = "";
 
+    /// <summary>The match server's http(s) address (as "http://HOST:PORT"); empty keeps multi mode offline,
+    /// racing fake opponents.</summary>
+    public string matchServer = "";
+
     /// <summary>The settings of the file in <paramref name="folder"/>, overridden by the environment.</summary>
     public static DesktopServiceSettings Load(string folder, Func<string, string?> environment)
     {
@@ -70,6 +75,8 @@ public sealed class DesktopServiceSettings
             adsEnabled = interstitialsEnabled = bannerEnabled = ads;
         if (environment(RemoteConfigVariable) is { Length: > 0 } source)
             remoteConfig = source.Trim();
+        if (environment(MatchServerVariable) is { } server)
+            matchServer = server.Trim();
     }
 
     private static bool? ParseSwitch(string? text) => text?.Trim().ToLower(CultureInfo.InvariantCulture) switch
@@ -89,6 +96,20 @@ public sealed class DesktopServiceSettings
         remoteConfig ??= "";
         promotion = (promotion ?? "").Trim();
         consentCheck = (consentCheck ?? "").Trim();
+        matchServer = MatchServerAddress(matchServer);
+    }
+
+    // only a plain http(s) address is dialled; anything else keeps the game offline
+    private static string MatchServerAddress(string? text)
+    {
+        text = (text ?? "").Trim();
+        if (text.Length == 0)
+            return "";
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            && uri.UserInfo.Length == 0)
+            return uri.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        Debug.LogWarning($"Settings: the match server \"{text}\" is not an http(s) address; multi mode stays offline");
+        return "";
     }
 
     private static float Clamp(float value, float min, float max, float fallback) =>

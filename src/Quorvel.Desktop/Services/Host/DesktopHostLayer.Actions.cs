@@ -19,6 +19,7 @@ internal sealed partial class DesktopHostLayer
     public void Deliver()
     {
         var bridge = AdaptManager.Instance;
+        _match?.Deliver(Reply);
         while (_replies.TryDequeue(out var reply))
         {
             switch (reply.EntryPoint)
@@ -48,13 +49,12 @@ internal sealed partial class DesktopHostLayer
             Reply("AdaptReceiveString", RECVTYPE.SAVEDGAME_LOAD, copy);
     }
 
-    // the match server is not part of the desktop yet: the room opens and no opponent ever comes
+    // with no match server the room opens and no opponent ever comes: the popup finds a fake one
     private void CreateMatchRoom()
     {
         var (name, nation) = HostIdentity.Current();
         Reply("AdaptReceiveString", RECVTYPE.GAME_MATCHROOMCREATE, nation, name);
-        if (Environment.GetEnvironmentVariable("QUORVEL_MATCH_SERVER") is { Length: > 0 } server)
-            Debug.Log($"DesktopHost: {server} is set, but this build has no match client; the race gets a fake opponent");
+        _match?.Join(new MatchPlayer(name, nation), MainManager.Instance.uuid);
     }
 
     private void Share()

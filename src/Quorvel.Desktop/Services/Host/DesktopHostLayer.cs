@@ -17,6 +17,7 @@ internal sealed partial class DesktopHostLayer : IHostBridge
     private readonly IHostScreen _screen;
     private readonly LocalBoards _boards;
     private readonly CloudSaveSlot _cloud;
+    private MatchClient? _match;
 
     public DesktopHostLayer(string folder, IHostScreen screen)
     {
@@ -29,6 +30,9 @@ internal sealed partial class DesktopHostLayer : IHostBridge
 
     public CloudSaveSlot Cloud => _cloud;
 
+    /// <summary>The match server's client; null while multi mode is offline.</summary>
+    public MatchClient? Match => _match;
+
     public void Send(string method, string message)
     {
         int bar = message.IndexOf('|');
@@ -38,7 +42,7 @@ internal sealed partial class DesktopHostLayer : IHostBridge
         // the race streams four windows a second; the log keeps the rest readable
         if (!known || (SENDTYPE)kind != SENDTYPE.GAME_CROSSDATA)
             Debug.Log($"Host <- {method} {Shorten(message)}");
-        if (known)
+        if (known && _match?.Send((SENDTYPE)kind, payload) != true)
             Handle((SENDTYPE)kind, payload);
     }
 
@@ -52,9 +56,9 @@ internal sealed partial class DesktopHostLayer : IHostBridge
             case SENDTYPE.TOAST: _screen.Toast(payload, ToastSeconds); break;
             case SENDTYPE.TOAST_QUICK: _screen.Toast(payload, QuickToastSeconds); break;
             case SENDTYPE.SHARE_LINK: Share(); break;
-            case SENDTYPE.LEADERBOARD_RECODE: _boards.Record(Ints(payload), achievement: false); break;
+            case SENDTYPE.LEADERBOARD_RECODE: RecordScore(Ints(payload)); break;
             case SENDTYPE.ACHIEVEMENTS_RECODE: _boards.Record(Ints(payload), achievement: true); break;
-            case SENDTYPE.LEADERBOARD_VIEW or SENDTYPE.ACHIEVEMENTS_VIEW: _screen.ShowBoards(_boards); break;
+            case SENDTYPE.LEADERBOARD_VIEW or SENDTYPE.ACHIEVEMENTS_VIEW: ShowBoards(); break;
             case SENDTYPE.SAVEDGAME_SAVE: _cloud.Write(payload); break;
             case SENDTYPE.GAME_MULTIGAME: CreateMatchRoom(); break;
             default: OpenLink(kind, payload); break;

@@ -1,0 +1,36 @@
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// The game's line to a match server. Calls return at once with the work under way (none is awaited on
+/// the main thread); news and state changes arrive on any thread.
+/// </summary>
+internal interface IMatchConnection : IAsyncDisposable
+{
+    MatchServerState State { get; }
+
+    /// <summary>Players waiting in the server's queue, as last reported.</summary>
+    int PlayersWaiting { get; }
+
+    event Action<MatchNews>? Received;
+
+    event Action<MatchServerState>? StateChanged;
+
+    /// <summary>Connects, and keeps reconnecting in the background until disposed.</summary>
+    Task StartAsync(CancellationToken cancel);
+
+    Task JoinQueueAsync(MatchPlayer me, string deviceId);
+
+    Task SendGhostAsync(string window);
+
+    Task RematchAsync();
+
+    Task StartRematchAsync();
+
+    /// <summary>Leaves the queue or the room.</summary>
+    Task ExitAsync();
+
+    Task SubmitScoreAsync(int board, int score);
+
+    /// <summary>The board's standing, or null when the server could not say.</summary>
+    Task<BoardStanding?> QueryBoardAsync(int board);
+}

@@ -1,0 +1,66 @@
+using Quorvel.Game;
+using Quorvel.Platform;
+
+namespace Quorvel.Desktop;
+
+internal sealed partial class MatchClient
+{
+    /// <summary>The host's answer form: entry point, kind, string fields.</summary>
+    public delegate void ReplyTo(string entryPoint, RECVTYPE kind, params string[] fields);
+
+    /// <summary>Turns the news waiting since the last frame into the game's messages; main thread, between frames.</summary>
+    public void Deliver(ReplyTo reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        RejoinAfterReconnect();
+        while (_inbox.TryDequeue(out var news))
+        {
+            Interlocked.Decrement(ref _inboxCount);
+            if (MatchCheck.Refusal(news) is { } reason)
+            {
+                Debug.LogWarning($"MatchClient: dropped a {news.Kind} message: {reason}");
+                continue;
+            }
+            Apply(news, reply);
+        }
+        _dropNoted = false;
+    }
+
+    private void Apply(MatchNews news, ReplyTo reply)
+    {
+        switch (news.Kind)
+        {
+            case MatchNewsKind.Paired when Phase == MatchPhase.Queued:
+                Phase = MatchPhase.Paired;
+                reply("AdaptReceive", RECVTYPE.GAME_MATCHREADY);
+                break;
+            case MatchNewsKind.Started when Phase != MatchPhase.Idle:
+                Phase = MatchPhase.Racing;
+                reply("AdaptReceiveString", RECVTYPE.GAME_MATCHSTART, news.Me.Nation, news.Me.Name, news.Opponent.Nation,
+                    news.Opponent.Name, news.Map.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case MatchNewsKind.Ghost when Phase == MatchPhase.Racing: reply("AdaptReceiveString", RECVTYPE.GAME_CROSSDATA, news.Window); break;
+            case MatchNewsKind.Rematch when Phase == MatchPhase.Racing: reply("AdaptReceive", RECVTYPE.GAME_REMATCH); break;
+            case MatchNewsKind.OpponentLeft when Phase is MatchPhase.Paired or MatchPhase.Racing: End(reply, RECVTYPE.GAME_ENEMYDISCONNECT); break;
+            case MatchNewsKind.Lost when Phase is MatchPhase.Paired or MatchPhase.Racing: End(reply, RECVTYPE.GAME_SELFDISCONNECT); break;
+            default: break; // news of a match this game has left
+        }
+    }
+
+    private void End(ReplyTo reply, RECVTYPE kind)
+    {
+        Phase = MatchPhase.Idle;
+        reply("AdaptReceive", kind);
+    }
+
+    // a queue place does not survive a new connection: ask again while the game still searches
+    private void RejoinAfterReconnect()
+    {
+        int online = Volatile.Read(ref _onlineCount);
+        if (online == _seenOnline)
+            return;
+        _seenOnline = online;
+        if (Phase == MatchPhase.Queued)
+            _outbox.Post(() => _connection.JoinQueueAsync(_me, _deviceId));
+    }
+}
