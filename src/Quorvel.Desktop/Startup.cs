@@ -12,8 +12,11 @@ internal static class Startup
     public static DesktopHostLayer? HostLayer { get; private set; }
 
     /// <summary>The host layer's answers reach the game between frames.</summary>
-    public static void AttachHost(Engine engine) =>
+    public static void AttachHost(Engine engine)
+    {
         engine.Hooks.Add(FramePhase.EndOfFrame, () => HostLayer?.Deliver());
+        MatchPace.Attach(engine, () => HostLayer?.Match);
+    }
 
     /// <summary>Opens the data folder and what lives in it; a message when it cannot be used.</summary>
     public static string? OpenStorage(string? dataDir)
@@ -29,6 +32,7 @@ internal static class Startup
         Quorvel.Game.GameServices.Audio = new Quorvel.Game.AudioManagerService();
         Debug.Log($"Quorvel {Application.Version} starting; data in {WritableFolder.Path}");
         DesktopServices.Install();
+        HostLayer.UseMatchServer(DesktopServices.Settings.matchServer);
         UseGameViews();
         return null;
     }
@@ -54,6 +58,7 @@ internal static class Startup
     public static void CloseStorage()
     {
         DesktopServices.Close();
+        HostLayer?.Close();
         Prefs.Save();
         if (!SaveQueue.Current.Flush())
             Console.Error.WriteLine($"Progress could not be saved: {SaveQueue.Current.LastError}");

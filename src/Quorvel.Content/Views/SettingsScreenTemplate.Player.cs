@@ -14,11 +14,22 @@ internal static partial class SettingsScreenTemplate
         view.stpNation = SettingsWidgets.Stepper("stpNation", page, new Vector2(150, 10), 480);
         view.imgNation = Ui.Image("imgNation", page, FlagSprites.Folder + "none", new Vector2(96, 64), new Vector2(150, -90));
         view.imgNation.RaycastTarget = false;
+        OnlineRow(page);
         var hint = Ui.Label("lblNameHint", page, "", 18, new Vector2(900, 28), new Vector2(0, -200), UiPalette.InkSoft);
         hint.Wrap = false;
         hint.BestFit = true;
         Keyed(hint, "SETTINGS_NAME_HINT");
         return page.GameObject;
+    }
+
+    // the match server's state beside the identity its opponents see
+    private static void OnlineRow(RectTransform page)
+    {
+        Keyed(LobbyUi.RowLabel("lblOnlineTitle", page, "ONLINE", new Vector2(-300, -150)), "ONLINE_TITLE");
+        var state = Ui.Label("lblOnline", page, "", 22, new Vector2(480, 34), new Vector2(150, -150), UiPalette.Ink);
+        state.Wrap = false;
+        state.BestFit = true;
+        state.GameObject.AddComponent<OnlineStatusLabel>();
     }
 
     /// <summary>A caption the screen writes in the current language.</summary>

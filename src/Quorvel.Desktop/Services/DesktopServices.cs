@@ -24,13 +24,20 @@ public static class DesktopServices
         private set => Installed.RemoteConfig = value;
     }
 
+    /// <summary>The settings the stand-ins were built from.</summary>
+    public static DesktopServiceSettings Settings
+    {
+        get => Installed.Settings ?? new DesktopServiceSettings();
+        private set => Installed.Settings = value;
+    }
+
     private static StandIns Installed => Engine.Current.Services.GetOrCreate<StandIns>();
 
     /// <summary>Builds the stand-ins from the settings in the writable folder; call once it is open.</summary>
     public static void Install()
     {
         string folder = WritableFolder.Path;
-        var settings = DesktopServiceSettings.Load(folder, Environment.GetEnvironmentVariable);
+        var settings = Settings = DesktopServiceSettings.Load(folder, Environment.GetEnvironmentVariable);
         Ads = new HouseAds(settings);
         GameServices.AdsPlugin = Ads;
         GameServices.AdMediation = Ads;
@@ -82,6 +89,8 @@ public static class DesktopServices
         public DesktopRatingPopup? Rating { get; set; }
 
         public DesktopRemoteConfig? RemoteConfig { get; set; }
+
+        public DesktopServiceSettings? Settings { get; set; }
 
         public object CopyForNewEngine() => MemberwiseClone();
     }

@@ -30,6 +30,13 @@ public partial class GameView
                 ["ghostStatus"] = race.GhostStatus,
                 ["name2"] = view._run.Name2,
                 ["nation2"] = view._run.Nation2,
+                ["isWin"] = race.IsWin,
+                ["myPositions"] = Positions(race.MyRecord.listPosition),
+                ["ghostPositions"] = Positions(race.Ghost?.GetRecordCar().listPosition ?? []),
             }
             : null;
+
+    // both drives in world units, so two reports of one match can be laid over each other
+    private static JsonArray Positions(List<System.Numerics.Vector3> list) =>
+        new(list.Select(p => (JsonNode)new JsonArray(Math.Round(p.X, 3), Math.Round(p.Y, 3), Math.Round(p.Z, 3))).ToArray());
 }

@@ -54,7 +54,7 @@ internal sealed partial class DesktopHostLayer
     {
         var (name, nation) = HostIdentity.Current();
         Reply("AdaptReceiveString", RECVTYPE.GAME_MATCHROOMCREATE, nation, name);
-        _match?.Join(new MatchPlayer(name, nation), MainManager.Instance.uuid);
+        _match?.Join(new MatchPlayer(name, nation));
     }
 
     private void Share()

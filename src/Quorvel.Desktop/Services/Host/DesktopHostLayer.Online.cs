@@ -30,8 +30,11 @@ internal sealed partial class DesktopHostLayer
     private void RecordScore(int[] fields)
     {
         _boards.Record(fields, achievement: false);
-        if (fields.Length >= 2 && fields[1] >= 0)
-            _match?.Submit(fields[0], fields[1]);
+        if (_match is not null && fields.Length >= 2 && fields[1] >= 0)
+        {
+            var (name, nation) = HostIdentity.Current();
+            _match.Submit(fields[0], fields[1], new MatchPlayer(name, nation));
+        }
     }
 
     private void ShowBoards() => _screen.ShowBoards(_boards);

@@ -50,7 +50,7 @@ internal sealed partial class DesktopHostLayer : IHostBridge
     {
         switch (kind)
         {
-            case SENDTYPE.UUID: RestoreCloudCopy(); break;
+            case SENDTYPE.UUID: RestoreCloudCopy(); _match?.Start(payload); break;
             case SENDTYPE.APPNAME: Reply("AdaptReceiveString", RECVTYPE.APPNAME, Application.ProductName); break;
             case SENDTYPE.APPVERSION: Reply("AdaptReceiveString", RECVTYPE.APPVERSION, Application.Version); break;
             case SENDTYPE.TOAST: _screen.Toast(payload, ToastSeconds); break;

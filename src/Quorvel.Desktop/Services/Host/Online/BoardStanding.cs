@@ -1,4 +1,6 @@
+using Quorvel.Match;
+
 namespace Quorvel.Desktop;
 
-/// <summary>One board of the server: its best twenty and this player's place (0 when not ranked).</summary>
-internal sealed record BoardStanding(int Board, IReadOnlyList<(string Name, int Score)> Top, int Rank);
+/// <summary>One board of the server: its best entries and this player's place (rank 0 when not on it).</summary>
+internal sealed record BoardStanding(MatchBoard Board, IReadOnlyList<BoardEntry> Top, int Rank, long Score);

@@ -1,3 +1,5 @@
+using Quorvel.Match;
+
 namespace Quorvel.Desktop;
 
 /// <summary>
@@ -15,10 +17,10 @@ internal interface IMatchConnection : IAsyncDisposable
 
     event Action<MatchServerState>? StateChanged;
 
-    /// <summary>Connects, and keeps reconnecting in the background until disposed.</summary>
-    Task StartAsync(CancellationToken cancel);
+    /// <summary>Connects as the device <paramref name="deviceId"/>, and keeps reconnecting in the background until disposed.</summary>
+    Task StartAsync(string deviceId, CancellationToken cancel);
 
-    Task JoinQueueAsync(MatchPlayer me, string deviceId);
+    Task JoinQueueAsync(MatchPlayer me);
 
     Task SendGhostAsync(string window);
 
@@ -29,8 +31,8 @@ internal interface IMatchConnection : IAsyncDisposable
     /// <summary>Leaves the queue or the room.</summary>
     Task ExitAsync();
 
-    Task SubmitScoreAsync(int board, int score);
+    Task SubmitScoreAsync(MatchBoard board, long score, MatchPlayer me);
 
     /// <summary>The board's standing, or null when the server could not say.</summary>
-    Task<BoardStanding?> QueryBoardAsync(int board);
+    Task<BoardStanding?> QueryBoardAsync(MatchBoard board);
 }

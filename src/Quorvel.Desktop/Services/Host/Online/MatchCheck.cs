@@ -1,8 +1,9 @@
 using Quorvel.Game;
+using Quorvel.Match;
 
 namespace Quorvel.Desktop;
 
-/// <summary>What the game accepts from the server: anything it could not have been sent by a fair peer is refused.</summary>
+/// <summary>What the game accepts from the server: the rules both sides share, so a hostile server is refused too.</summary>
 internal static class MatchCheck
 {
     /// <summary>Null when <paramref name="news"/> may be acted on, else why not.</summary>
@@ -15,16 +16,16 @@ internal static class MatchCheck
 
     private static string? Player(MatchPlayer player)
     {
-        if (player.Name.Length == 0 || PlayerProfile.CleanName(player.Name) != player.Name)
+        if (player.Name.Length == 0 || MatchLimits.CleanName(player.Name) != player.Name)
             return $"the name \"{Shown(player.Name)}\"";
-        return PlayerProfile.CleanNation(player.Nation) == player.Nation ? null : $"the nation \"{Shown(player.Nation)}\"";
+        return MatchLimits.IsNation(player.Nation) ? null : $"the nation \"{Shown(player.Nation)}\"";
     }
 
     private static string? Map(int map) =>
-        map >= 1 && map <= MetaInfo.multiStageCount ? null : $"map {map}";
+        MatchLimits.IsMapIndex(map, MetaInfo.multiStageCount) ? null : $"map {map}";
 
     private static string? Window(string window) =>
-        RecordCar.TryReadWindow(window, 0, out _, out string reason) ? null : reason;
+        GhostWindowText.TryParse(window, out _, out string reason) ? null : reason;
 
     private static string Shown(string text) => text.Length > 40 ? text[..40] + "…" : text;
 }

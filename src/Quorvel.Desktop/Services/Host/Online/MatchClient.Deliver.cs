@@ -61,6 +61,6 @@ internal sealed partial class MatchClient
             return;
         _seenOnline = online;
         if (Phase == MatchPhase.Queued)
-            _outbox.Post(() => _connection.JoinQueueAsync(_me, _deviceId));
+            _outbox.Post(() => _connection.JoinQueueAsync(_me));
     }
 }

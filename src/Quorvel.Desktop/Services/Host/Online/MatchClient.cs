@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Quorvel.Game;
+using Quorvel.Match;
 using Quorvel.Platform;
 
 namespace Quorvel.Desktop;
@@ -21,7 +22,7 @@ internal sealed partial class MatchClient : IAsyncDisposable
     private int _inboxCount, _onlineCount, _seenOnline;
     private bool _dropNoted;
     private MatchPlayer _me = MatchPlayer.None;
-    private string _deviceId = "";
+    private bool _started;
 
     public MatchClient(IMatchConnection connection)
     {
@@ -33,7 +34,6 @@ internal sealed partial class MatchClient : IAsyncDisposable
             if (state == MatchServerState.Online)
                 Interlocked.Increment(ref _onlineCount);
         };
-        _ = _connection.StartAsync(_stop.Token);
     }
 
     public MatchServerState State => _connection.State;
@@ -45,14 +45,22 @@ internal sealed partial class MatchClient : IAsyncDisposable
     /// <summary>True from asking for a match until it is over: the game then runs on the wall clock.</summary>
     public bool IsEngaged => Phase != MatchPhase.Idle;
 
+    /// <summary>Connects as this device, once; the game names it when its progress starts up.</summary>
+    public void Start(string deviceId)
+    {
+        if (_started)
+            return;
+        _started = true;
+        _ = _connection.StartAsync(DeviceId(deviceId), _stop.Token);
+    }
+
     /// <summary>Joins the server's queue as <paramref name="me"/>; the game's own wait decides when to give up.</summary>
-    public void Join(MatchPlayer me, string deviceId)
+    public void Join(MatchPlayer me)
     {
         _me = me;
-        _deviceId = deviceId;
         Phase = MatchPhase.Queued;
-        Volatile.Write(ref _seenOnline, Volatile.Read(ref _onlineCount));
-        _outbox.Post(() => _connection.JoinQueueAsync(me, deviceId));
+        _seenOnline = Volatile.Read(ref _onlineCount);
+        _outbox.Post(() => _connection.JoinQueueAsync(me));
     }
 
     /// <summary>Passes on what the game sends to the opponent or the room; false for a kind that is not the match's.</summary>
@@ -71,11 +79,16 @@ internal sealed partial class MatchClient : IAsyncDisposable
     }
 
     /// <summary>Sends a score to the server's board when online; the local boards keep theirs regardless.</summary>
-    public void Submit(int board, int score)
+    public void Submit(int board, int score, MatchPlayer me)
     {
-        if (State == MatchServerState.Online)
-            _outbox.Post(() => _connection.SubmitScoreAsync(board, score));
+        if (State == MatchServerState.Online && Enum.IsDefined((MatchBoard)board))
+            _outbox.Post(() => _connection.SubmitScoreAsync((MatchBoard)board, score, me));
     }
+
+    // the server names board entries by device: an id of another shape is hashed into one it takes
+    private static string DeviceId(string id) =>
+        MatchLimits.IsDeviceId(id) ? id : "d" + Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(
+            System.Text.Encoding.UTF8.GetBytes(id)))[..31];
 
     private void Leave()
     {

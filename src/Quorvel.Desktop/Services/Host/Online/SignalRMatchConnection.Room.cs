@@ -1,0 +1,113 @@
+using Microsoft.AspNetCore.SignalR.Client;
+using Quorvel.Match;
+using Quorvel.Platform;
+
+namespace Quorvel.Desktop;
+
+internal sealed partial class SignalRMatchConnection
+{
+    private string Token => Volatile.Read(ref _token);
+
+    private string RoomId => Volatile.Read(ref _roomId);
+
+    public Task JoinQueueAsync(MatchPlayer me) => _hub.SendAsync(MatchHub.Queue, Token, new JoinQueue(me.Name, me.Nation));
+
+    public Task SendGhostAsync(string window) =>
+        _hub.SendAsync(MatchHub.Ghost, Token, new GhostWindow(RoomId, window, DateTime.UtcNow.Ticks));
+
+    public Task RematchAsync() => _hub.SendAsync(MatchHub.Rematch, Token, RoomId);
+
+    public Task StartRematchAsync() => _hub.SendAsync(MatchHub.StartRematch, Token, RoomId);
+
+    public Task ExitAsync()
+    {
+        Volatile.Write(ref _roomId, "");
+        return _hub.SendAsync(MatchHub.Exit, Token);
+    }
+
+    private void ListenToRoom()
+    {
+        _hub.On<MatchReady>(MatchHub.MatchReady, ready =>
+        {
+            Volatile.Write(ref _roomId, ready.RoomId);
+            Tell(new MatchNews(MatchNewsKind.Paired));
+            // the lobby is this side's loaded state: the race itself loads once the start arrives
+            _ = Quietly(() => _hub.SendAsync(MatchHub.Ready, Token, ready.RoomId));
+        });
+        _hub.On<MatchStart>(MatchHub.MatchStart, start =>
+        {
+            Volatile.Write(ref _roomId, start.RoomId);
+            Tell(new MatchNews(MatchNewsKind.Started)
+            {
+                Me = Player(start.Me), Opponent = Player(start.Opponent), Map = start.MapIndex,
+            });
+        });
+        _hub.On<GhostWindow>(MatchHub.OpponentGhost, ghost =>
+        {
+            if (ghost.RoomId == RoomId)
+                Tell(new MatchNews(MatchNewsKind.Ghost) { Window = ghost.Data ?? "" });
+        });
+        _hub.On<RoomNotice>(MatchHub.OpponentRematch, notice =>
+        {
+            if (notice.RoomId == RoomId)
+                Tell(new MatchNews(MatchNewsKind.Rematch));
+        });
+        _hub.On<OpponentLeft>(MatchHub.OpponentLeft, left =>
+        {
+            if (left.RoomId != RoomId)
+                return;
+            Volatile.Write(ref _roomId, "");
+            Tell(new MatchNews(MatchNewsKind.OpponentLeft));
+        });
+        _hub.On<MatchError>(MatchHub.Error, error =>
+            Debug.LogWarning($"MatchClient: the server refused a call: {Short(error.Code)} {Short(error.Detail)}"));
+    }
+
+    private static MatchPlayer Player(PlayerIdentity? identity) => new(identity?.Name ?? "", identity?.Nation ?? "");
+
+    private void Tell(MatchNews news) => Received?.Invoke(news);
+
+    // a lost connection loses the room: the server closes it for the opponent too
+    private Task Dropped()
+    {
+        SetState(MatchServerState.Connecting);
+        Volatile.Write(ref _token, "");
+        if (Interlocked.Exchange(ref _roomId, "").Length > 0)
+            Tell(new MatchNews(MatchNewsKind.Lost));
+        Debug.LogWarning("MatchClient: the connection to the match server dropped; reconnecting");
+        return Task.CompletedTask;
+    }
+
+    private Task Reopen() => Quietly(Hello);
+
+    private Task Closed()
+    {
+        Dropped();
+        SetState(MatchServerState.Offline);
+        return _cancel.IsCancellationRequested ? Task.CompletedTask : Task.Run(KeepTrying, CancellationToken.None);
+    }
+
+    private async Task Heartbeats()
+    {
+        while (!_cancel.IsCancellationRequested)
+        {
+            await Pause(TimeSpan.FromMilliseconds(_heartbeatMilliseconds), _cancel).ConfigureAwait(false);
+            if (State == MatchServerState.Online)
+                await Quietly(() => _hub.SendAsync(MatchHub.Heartbeat, Token)).ConfigureAwait(false);
+        }
+    }
+
+    private static async Task Quietly(Func<Task> call)
+    {
+        try
+        {
+            await call().ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Debug.LogWarning("MatchClient: " + e.Message);
+        }
+    }
+
+    private static string Short(string? text) => text is null ? "" : text.Length > 80 ? text[..80] + "…" : text;
+}
