@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Installs the system packages the game and its tests need: a virtual X server for headless
-# machines, Mesa's software OpenGL, and the Noto fonts that cover all sixteen languages.
+# machines, Mesa's software OpenGL, the Noto fonts that cover all sixteen languages, and a Redis server
+# for the match server's multi-node tests.
 set -euo pipefail
 
-packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 fontconfig fonts-noto-core fonts-noto-cjk)
+packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 fontconfig fonts-noto-core fonts-noto-cjk redis-server)
 
 missing=()
 for p in "${packages[@]}"; do

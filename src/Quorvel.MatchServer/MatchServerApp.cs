@@ -1,0 +1,64 @@
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR;
+using Quorvel.Match;
+using StackExchange.Redis;
+
+namespace Quorvel.MatchServer;
+
+/// <summary>Builds one match node: the hub, the health check and, with a Redis address, the shared store and backplane.</summary>
+public static class MatchServerApp
+{
+    public static WebApplication Build(string[] args, Action<MatchServerOptions>? configure = null,
+        Action<ILoggingBuilder>? logging = null)
+    {
+        var options = MatchServerOptions.FromArgs(args);
+        configure?.Invoke(options);
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseUrls($"http://{Host(options.Bind)}:{options.Port}");
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        logging?.Invoke(builder.Logging);
+        AddServices(builder.Services, options);
+        var app = builder.Build();
+        app.MapHub<MatchServerHub>(MatchProtocol.HubPath, hub => hub.Transports = HttpTransportType.WebSockets | HttpTransportType.LongPolling);
+        app.MapGet(MatchProtocol.HealthPath, (IMatchStore store) => store.IsReady ? Results.Ok("ok") : Results.StatusCode(503));
+        return app;
+    }
+
+    private static void AddServices(IServiceCollection services, MatchServerOptions options)
+    {
+        services.AddSingleton(options);
+        services.AddSingleton(TimeProvider.System);
+        services.AddSingleton<SessionRegistry>();
+        services.AddSingleton<Matchmaker>();
+        services.AddSingleton<CallGate>();
+        services.AddHostedService<Sweeper>();
+        var signalR = services.AddSignalR(hub =>
+        {
+            hub.MaximumReceiveMessageSize = MatchLimits.MaxMessageBytes;
+            hub.EnableDetailedErrors = false;
+            hub.AddFilter<CallGate>();
+        });
+        if (options.Redis is null)
+        {
+            services.AddSingleton<IMatchStore, InMemoryMatchStore>();
+            return;
+        }
+        var redis = ConnectionMultiplexer.Connect(RedisConfiguration(options.Redis));
+        services.AddSingleton<IConnectionMultiplexer>(redis);
+        services.AddSingleton<IMatchStore, RedisMatchStore>();
+        signalR.AddStackExchangeRedis(backplane =>
+        {
+            backplane.Configuration = RedisConfiguration(options.Redis);
+            backplane.Configuration.ChannelPrefix = RedisChannel.Literal(options.RedisPrefix);
+        });
+    }
+
+    private static ConfigurationOptions RedisConfiguration(string address)
+    {
+        var configuration = ConfigurationOptions.Parse(address);
+        configuration.AbortOnConnectFail = false;
+        return configuration;
+    }
+
+    private static string Host(string bind) => bind.Contains(':') && !bind.StartsWith('[') ? $"[{bind}]" : bind;
+}
