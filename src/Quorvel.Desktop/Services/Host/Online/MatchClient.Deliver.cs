@@ -36,6 +36,7 @@ internal sealed partial class MatchClient
                 break;
             case MatchNewsKind.Started when Phase != MatchPhase.Idle:
                 Phase = MatchPhase.Racing;
+                Debug.Log($"MatchClient: a race on map {news.Map} against {news.Opponent.Name}");
                 reply("AdaptReceiveString", RECVTYPE.GAME_MATCHSTART, news.Me.Nation, news.Me.Name, news.Opponent.Nation,
                     news.Opponent.Name, news.Map.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 break;
@@ -50,6 +51,8 @@ internal sealed partial class MatchClient
     private void End(ReplyTo reply, RECVTYPE kind)
     {
         Phase = MatchPhase.Idle;
+        Debug.Log(kind == RECVTYPE.GAME_ENEMYDISCONNECT ? "MatchClient: the opponent left the match"
+            : "MatchClient: the connection was lost during the match");
         reply("AdaptReceive", kind);
     }
 

@@ -1,0 +1,42 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Logging;
+using Quorvel.MatchServer;
+
+namespace Quorvel.Online.Tests;
+
+/// <summary>A match server node in the test's process, on a free loopback port.</summary>
+internal sealed class MatchNode : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+
+    private MatchNode(WebApplication app, int port)
+    {
+        _app = app;
+        Address = $"http://127.0.0.1:{port}";
+    }
+
+    public string Address { get; }
+
+    public static async Task<MatchNode> Start(params string[] args)
+    {
+        int port = FreePort();
+        var app = MatchServerApp.Build(["--port", port.ToString(), .. args], logging: log => log.SetMinimumLevel(LogLevel.Warning));
+        await app.StartAsync();
+        return new MatchNode(app, port);
+    }
+
+    public static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }
+}
