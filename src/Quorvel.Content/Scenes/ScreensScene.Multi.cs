@@ -20,5 +20,7 @@ internal static partial class ScreensScene
         {
             ("Stars collected", "212"), ("Races won", "14"), ("Challenge parkings", "9"), ("Achievements unlocked", "6 / 20"),
         }));
+        Previews["WorldRanks"] = () => WorldBoardPreview(false);
+        Previews["WorldBoard"] = () => WorldBoardPreview(true);
     }
 }

@@ -4,9 +4,10 @@ namespace Quorvel.Game;
 
 /// <summary>
 /// The player's standings the host keeps: a title and a few rows of a name and a value. The host fills
-/// it ("title", "rows" as name and value pairs); closing it changes nothing.
+/// it ("title", "rows" as name and value pairs, and "world" with the match server's boards); closing it
+/// changes nothing.
 /// </summary>
-public sealed class BoardPopup : ViewBase
+public sealed partial class BoardPopup : ViewBase
 {
     /// <summary>Rows the popup has room for.</summary>
     public const int RowCount = 4;
@@ -30,6 +31,7 @@ public sealed class BoardPopup : ViewBase
         }
         _btnClose = Child<Button>("imgPopup/btnClose");
         Bind(_btnClose, OnClickClose);
+        SetChildWorld();
     }
 
     public override void Initialize(Dictionary<string, object> options)
@@ -49,6 +51,7 @@ public sealed class BoardPopup : ViewBase
             if (_lblValues[i] is { } value)
                 value.Value = Rows[i].Value;
         }
+        InitializeWorld(options);
     }
 
     public void OnClickClose()
@@ -56,6 +59,8 @@ public sealed class BoardPopup : ViewBase
         if (!CanClick())
             return;
         PlayClick(_btnClose?.GameObject);
+        if (LeaveWorld())
+            return;
         UIManager.Instance.Hide(GetViewName(), false);
     }
 

@@ -19,5 +19,13 @@ internal sealed class FakeHostScreen : IHostScreen
         return HasClipboard;
     }
 
-    public void ShowBoards(LocalBoards boards) => BoardsShown++;
+    public IReadOnlyList<BoardStanding>? World { get; private set; }
+
+    public void ShowBoards(LocalBoards boards, IReadOnlyList<BoardStanding>? world)
+    {
+        BoardsShown++;
+        World = world;
+    }
+
+    public void RefreshBoards(LocalBoards boards, IReadOnlyList<BoardStanding> world) => World = world;
 }

@@ -52,4 +52,22 @@ public class DesktopServiceSettingsTests : IDisposable
         Assert.True(Load().adsEnabled);
         Assert.True(File.Exists(_folder.File(DesktopServiceSettings.FileName + ".corrupt")));
     }
+
+    [Theory]
+    [InlineData(null, null, "")] // off by default: multi mode stays offline
+    [InlineData("http://10.0.0.5:5080/", null, "http://10.0.0.5:5080")]
+    [InlineData("http://10.0.0.5:5080", " https://match.example.com ", "https://match.example.com")]
+    [InlineData("http://10.0.0.5:5080", "", "")] // an empty variable switches the file's server off
+    [InlineData(null, "ws://host:1", "")]
+    [InlineData(null, "file:///etc/passwd", "")]
+    [InlineData(null, "http://user:secret@host:1", "")]
+    [InlineData(null, "not an address", "")]
+    public void TheMatchServerIsAPlainWebAddressOrNothing(string? file, string? variable, string expected)
+    {
+        if (file is not null)
+            Write($$"""{ "matchServer": "{{file}}" }""");
+        if (variable is not null)
+            _environment[DesktopServiceSettings.MatchServerVariable] = variable;
+        Assert.Equal(expected, Load().matchServer);
+    }
 }

@@ -5,6 +5,8 @@ namespace Quorvel.Desktop;
 
 internal sealed partial class DesktopHostLayer
 {
+    private IReadOnlyList<BoardStanding>? _world;
+
     /// <summary>Plays multi mode on the server at <paramref name="address"/> (an http(s) address); empty stays offline.</summary>
     public void UseMatchServer(string address)
     {
@@ -15,7 +17,13 @@ internal sealed partial class DesktopHostLayer
     }
 
     /// <summary>Plays multi mode over <paramref name="connection"/>.</summary>
-    public void UseMatchConnection(IMatchConnection connection) => _match ??= new MatchClient(connection);
+    public void UseMatchConnection(IMatchConnection connection)
+    {
+        if (_match is not null)
+            return;
+        _match = new MatchClient(connection);
+        _match.StandingsArrived += ShowWorld;
+    }
 
     /// <summary>Closes the server connection; waits a moment at most, at exit.</summary>
     public void Close()
@@ -37,5 +45,22 @@ internal sealed partial class DesktopHostLayer
         }
     }
 
-    private void ShowBoards() => _screen.ShowBoards(_boards);
+    // the local standings at once; the server's follow when they arrive
+    private void ShowBoards()
+    {
+        _screen.ShowBoards(_boards, _world);
+        if (_match?.State == MatchServerState.Online)
+            _match.QueryBoards();
+    }
+
+    private void ShowWorld(IReadOnlyList<BoardStanding>? world)
+    {
+        if (world is null)
+        {
+            _screen.Toast(TextManager.Instance.GetLabel("BOARD_UNAVAILABLE"), QuickToastSeconds);
+            return;
+        }
+        _world = world;
+        _screen.RefreshBoards(_boards, _world);
+    }
 }

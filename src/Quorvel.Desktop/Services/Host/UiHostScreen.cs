@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvel.Content;
 using Quorvel.Game;
 using Quorvel.Platform.Raylib;
@@ -6,7 +5,7 @@ using Quorvel.Platform.Raylib;
 namespace Quorvel.Desktop;
 
 /// <summary>The host's screen drawn with the game's own overlay and views; the clipboard is the window's.</summary>
-internal sealed class UiHostScreen : IHostScreen
+internal sealed partial class UiHostScreen : IHostScreen
 {
     /// <summary>The last text copied, also when there was no window to take it.</summary>
     public string LastCopied { get; private set; } = "";
@@ -22,21 +21,12 @@ internal sealed class UiHostScreen : IHostScreen
         return false;
     }
 
-    public void ShowBoards(LocalBoards boards)
-    {
-        var text = TextManager.Instance;
-        var rows = new List<(string, string)>
-        {
-            (text.GetLabel("HOST_BOARD_STAR"), Number(boards.Best(LEADERBOARD.STAR))),
-            (text.GetLabel("HOST_BOARD_MULTI"), Number(boards.Best(LEADERBOARD.MULTI))),
-            (text.GetLabel("HOST_BOARD_CHALLENGE"), Number(boards.Best(LEADERBOARD.CHALLENGE))),
-            (text.GetLabel("HOST_BOARD_ACHIEVEMENTS"), $"{boards.Unlocked} / {LocalBoards.AchievementCount}"),
-        };
-        UIManager.Instance.Show(BoardPopup.GetViewName(), new Dictionary<string, object>
-        {
-            ["title"] = text.GetLabel("HOST_BOARD_TITLE"), ["rows"] = rows,
-        });
-    }
+    public void ShowBoards(LocalBoards boards, IReadOnlyList<BoardStanding>? world) =>
+        UIManager.Instance.Show(BoardPopup.GetViewName(), BoardOptions(boards, world));
 
-    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    public void RefreshBoards(LocalBoards boards, IReadOnlyList<BoardStanding> world)
+    {
+        if (UIManager.Instance.GetView<BoardPopup>() is { GameObject.ActiveSelf: true } popup)
+            popup.Initialize(BoardOptions(boards, world));
+    }
 }

@@ -1,4 +1,5 @@
 using Quorvel.Game;
+using Quorvel.Match;
 using Quorvel.Platform;
 
 namespace Quorvel.Desktop;
@@ -7,6 +8,28 @@ internal sealed partial class MatchClient
 {
     /// <summary>The host's answer form: entry point, kind, string fields.</summary>
     public delegate void ReplyTo(string entryPoint, RECVTYPE kind, params string[] fields);
+
+    /// <summary>The server's boards asked for with <see cref="QueryBoards"/>, on the main thread; null when it could not say.</summary>
+    public event Action<IReadOnlyList<BoardStanding>?>? StandingsArrived;
+
+    /// <summary>Asks for every board's best entries and this player's place; the answer comes as <see cref="StandingsArrived"/>.</summary>
+    public void QueryBoards()
+    {
+        _outbox.Post(async () =>
+        {
+            var standings = new List<BoardStanding>();
+            try
+            {
+                foreach (var board in Enum.GetValues<MatchBoard>())
+                    if (await _connection.QueryBoardAsync(board).ConfigureAwait(false) is { } standing)
+                        standings.Add(standing);
+            }
+            finally
+            {
+                Take(new MatchNews(MatchNewsKind.Standings) { Standings = standings.Count > 0 ? standings : null });
+            }
+        });
+    }
 
     /// <summary>Turns the news waiting since the last frame into the game's messages; main thread, between frames.</summary>
     public void Deliver(ReplyTo reply)
@@ -44,6 +67,7 @@ internal sealed partial class MatchClient
             case MatchNewsKind.Rematch when Phase == MatchPhase.Racing: reply("AdaptReceive", RECVTYPE.GAME_REMATCH); break;
             case MatchNewsKind.OpponentLeft when Phase is MatchPhase.Paired or MatchPhase.Racing: End(reply, RECVTYPE.GAME_ENEMYDISCONNECT); break;
             case MatchNewsKind.Lost when Phase is MatchPhase.Paired or MatchPhase.Racing: End(reply, RECVTYPE.GAME_SELFDISCONNECT); break;
+            case MatchNewsKind.Standings: StandingsArrived?.Invoke(news.Standings); break;
             default: break; // news of a match this game has left
         }
     }

@@ -12,4 +12,7 @@ internal sealed record MatchNews(MatchNewsKind Kind)
 
     /// <summary>The ghost window, in the game's own streamed form.</summary>
     public string Window { get; init; } = "";
+
+    /// <summary>The boards asked for; null when the server could not give them.</summary>
+    public IReadOnlyList<BoardStanding>? Standings { get; init; }
 }

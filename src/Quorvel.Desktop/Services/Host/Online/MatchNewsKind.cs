@@ -20,4 +20,7 @@ internal enum MatchNewsKind
 
     /// <summary>This game lost its connection to the server.</summary>
     Lost,
+
+    /// <summary>The server's boards, asked for by the game (none when they could not be had).</summary>
+    Standings,
 }
