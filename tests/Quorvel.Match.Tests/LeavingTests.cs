@@ -4,10 +4,11 @@ namespace Quorvel.Match.Tests;
 /// <summary>The opponent hears that a player has gone however the player goes.</summary>
 public sealed class LeavingTests
 {
-    public enum Way { Exit, Disconnect, Silence }
+    public enum Way { Exit, Requeue, Disconnect, Silence }
 
     [Theory]
     [InlineData(Way.Exit, "exit")]
+    [InlineData(Way.Requeue, "exit")]
     [InlineData(Way.Disconnect, "disconnect")]
     [InlineData(Way.Silence, "silent")]
     public async Task The_opponent_is_told_and_the_room_closes(Way way, string reason)
@@ -23,6 +24,7 @@ public sealed class LeavingTests
         switch (way)
         {
             case Way.Exit: await a.Connection.InvokeAsync(MatchHub.Exit, a.Token); break;
+            case Way.Requeue: await a.QueueAsync(); break;
             case Way.Disconnect: await a.Connection.StopAsync(); break;
             case Way.Silence: break; // a simply stops talking
         }

@@ -30,6 +30,8 @@ public sealed class ScaleOutTests
 
         await b.Connection.InvokeAsync(MatchHub.Exit, b.Token);
         Assert.Equal("exit", (await a.NextAsync<OpponentLeft>(MatchHub.OpponentLeft)).Reason);
+        await a.QueuedAsync(); // its node learnt of the closed room from the other one
+        Assert.NotEqual(a.RoomId, await a.ReadyAsync()); // paired with the player still waiting
     }
 
     [RedisFact]

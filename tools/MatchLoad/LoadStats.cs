@@ -23,6 +23,9 @@ public sealed class LoadStats
 
     public long Paired => Interlocked.Read(ref _paired);
 
+    /// <summary>Latencies count once the start-up burst (connections, first use of code) is over.</summary>
+    public bool Measuring { get; set; }
+
     public void Sending() => Interlocked.Increment(ref _sent);
 
     public void RaceDone() => Interlocked.Increment(ref _races);
@@ -36,6 +39,8 @@ public sealed class LoadStats
     {
         double ms = Stopwatch.GetElapsedTime(stamp).TotalMilliseconds;
         Interlocked.Increment(ref _received);
+        if (!Measuring)
+            return;
         lock (_latencies)
             _latencies.Add(ms);
     }

@@ -7,10 +7,13 @@ namespace Quorvel.MatchLoad;
 public static class Program
 {
     private const int JoinBatch = 50;
+    private const double WarmUpSeconds = 5;
 
     public static async Task<int> Main(string[] args)
     {
         var options = LoadOptions.Parse(args);
+        // a thousand connections wake at once; a pool that grows slowly would show up as relay latency
+        ThreadPool.SetMinThreads(Math.Max(32, Environment.ProcessorCount * 2), 32);
         string records = options.Records ?? Recording.FindFolder();
         Process? node = null;
         if (options.Urls.Count == 0)
@@ -43,7 +46,9 @@ public static class Program
         cpu.Start();
         var clock = Stopwatch.StartNew();
         var races = bots.Select(b => Quietly(b.RaceAsync(stop.Token))).ToList();
-        await Task.Delay(TimeSpan.FromSeconds(options.Seconds));
+        await Task.Delay(TimeSpan.FromSeconds(Math.Min(WarmUpSeconds, options.Seconds / 4.0)));
+        stats.Measuring = true;
+        await Task.Delay(TimeSpan.FromSeconds(options.Seconds) - clock.Elapsed);
         stop.Cancel();
         await Task.WhenAll(races);
         await Task.Delay(TimeSpan.FromSeconds(1)); // windows still on the way
@@ -84,6 +89,9 @@ public static class Program
             ["matchesCompleted"] = stats.Races / 2,
             ["errors"] = stats.Errors,
             ["serverCpuPercentOfCore"] = Math.Round(cpu, 1),
+            // the machine's own load puts the latencies in context
+            ["loadAverage"] = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "",
+            ["cores"] = Environment.ProcessorCount,
         };
         foreach (var (key, value) in figures)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{key,-24} {value}"));
