@@ -1,3 +1,5 @@
+using System.Net;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Quorvel.Match;
@@ -19,6 +21,8 @@ public static class MatchServerApp
         logging?.Invoke(builder.Logging);
         AddServices(builder.Services, options);
         var app = builder.Build();
+        if (options.TrustedProxies.Count > 0)
+            app.UseForwardedHeaders(Forwarding(options));
         app.MapHub<MatchServerHub>(MatchProtocol.HubPath, hub => hub.Transports = HttpTransportType.WebSockets | HttpTransportType.LongPolling);
         app.MapGet(MatchProtocol.HealthPath, (IMatchStore store) => store.IsReady ? Results.Ok("ok") : Results.StatusCode(503));
         return app;
@@ -51,6 +55,14 @@ public static class MatchServerApp
             backplane.Configuration = RedisConfiguration(options.Redis);
             backplane.Configuration.ChannelPrefix = RedisChannel.Literal(options.RedisPrefix);
         });
+    }
+
+    private static ForwardedHeadersOptions Forwarding(MatchServerOptions options)
+    {
+        var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+        foreach (var proxy in options.TrustedProxies)
+            forwarding.KnownProxies.Add(IPAddress.Parse(proxy));
+        return forwarding;
     }
 
     private static ConfigurationOptions RedisConfiguration(string address)

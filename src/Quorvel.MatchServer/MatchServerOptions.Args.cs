@@ -6,7 +6,7 @@ public sealed partial class MatchServerOptions
 {
     /// <summary>
     /// Reads --port N, --bind ADDRESS, --redis HOST:PORT, --stages N, --timeout-ms N and
-    /// --max-per-address N; anything else is left to the host.
+    /// --max-per-address N, --trust-proxy ADDRESS (repeatable); anything else is left to the host.
     /// </summary>
     public static MatchServerOptions FromArgs(IReadOnlyList<string> args)
     {
@@ -29,6 +29,7 @@ public sealed partial class MatchServerOptions
             case "--stages": MultiStageCount = Int(name, value); return true;
             case "--timeout-ms": HeartbeatTimeout = TimeSpan.FromMilliseconds(Int(name, value)); return true;
             case "--max-per-address": MaxConnectionsPerAddress = Int(name, value); return true;
+            case "--trust-proxy": TrustedProxies.Add(value); return true;
             default: return false;
         }
     }

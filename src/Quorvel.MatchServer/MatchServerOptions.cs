@@ -27,6 +27,12 @@ public sealed partial class MatchServerOptions
 
     public int MaxConnectionsPerAddress { get; set; } = 32;
 
+    /// <summary>
+    /// Load balancers whose X-Forwarded-For is believed, so the per-address cap counts players rather than
+    /// the balancer; empty believes no one.
+    /// </summary>
+    public List<string> TrustedProxies { get; } = [];
+
     /// <summary>Ghost windows per second a connection may send (the game sends four); the rest are dropped.</summary>
     public double GhostPerSecond { get; set; } = 8;
 

@@ -26,15 +26,12 @@ public sealed partial class Matchmaker
         _log = log;
     }
 
-    /// <summary>Matches played to the end of a race or more, on this node's count.</summary>
-    public int RoomsOpened => _roomsOpened;
-
-    private int _roomsOpened;
-
+    /// <summary>Queues the player; one still in a room leaves it first, and the opponent is told.</summary>
     public async Task QueueAsync(Session session, PlayerIdentity who)
     {
-        if (session.IsQueued || session.RoomId is not null || await _store.FindSeatAsync(session.ConnectionId) is not null)
-            throw new MatchRefusal(MatchErrors.State, "a queue call while queued or in a room");
+        if (session.IsQueued)
+            throw new MatchRefusal(MatchErrors.State, "a queue call while queued");
+        await LeaveAsync(session, "exit");
         session.Identity = who;
         session.IsQueued = true;
         await _store.EnqueueAsync(new QueueTicket(session.ConnectionId, who.Name, who.Nation));
@@ -86,7 +83,6 @@ public sealed partial class Matchmaker
             await CloseAsync(room.RoomId, null, "left before the start");
             return;
         }
-        Interlocked.Increment(ref _roomsOpened);
         foreach (var id in room.ConnectionIds)
             await Send(id, MatchHub.MatchReady, new MatchReady(room.RoomId));
     }

@@ -1,0 +1,120 @@
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Client;
+
+namespace Quorvel.Match.Tests;
+
+/// <summary>Calls no honest client makes: each is refused and logged, and a room next door races on.</summary>
+public sealed class HostileTests
+{
+    public enum Attack { ForgedToken, BeforeHello, WrongRoom, NotJson, NotANumber, FarAway, UnknownField, LongArgument, UnlistedNation, SecondHello }
+
+    [Theory]
+    [InlineData(Attack.ForgedToken, MatchErrors.Token)]
+    [InlineData(Attack.BeforeHello, MatchErrors.Token)]
+    [InlineData(Attack.WrongRoom, MatchErrors.Room)]
+    [InlineData(Attack.NotJson, MatchErrors.Invalid)]
+    [InlineData(Attack.NotANumber, MatchErrors.Invalid)]
+    [InlineData(Attack.FarAway, MatchErrors.Invalid)]
+    [InlineData(Attack.UnknownField, MatchErrors.Invalid)]
+    [InlineData(Attack.LongArgument, MatchErrors.TooLarge)]
+    [InlineData(Attack.UnlistedNation, MatchErrors.Invalid)]
+    [InlineData(Attack.SecondHello, MatchErrors.State)]
+    public async Task A_refused_call_is_answered_logged_and_harms_no_other_room(Attack attack, string code)
+    {
+        await using var node = await TestNode.StartAsync();
+        var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
+        var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
+        await using var stranger = await TestPlayer.ConnectAsync(node.Url);
+
+        var refused = await Assert.ThrowsAsync<HubException>(() => Run(attack, a, c, stranger));
+
+        Assert.Contains(code, refused.Message);
+        var caller = attack == Attack.BeforeHello ? stranger : a;
+        Assert.Equal(code, (await caller.NextAsync<MatchError>(MatchHub.Error)).Code);
+        Assert.True(node.Log.Has("Refused"), "the refusal is logged");
+        Assert.DoesNotContain(node.Log.Lines, l => l.Contains(a.Token) || l.Contains(c.Token));
+        Assert.True(await b.HearsNothingAsync(MatchHub.OpponentGhost, TimeSpan.FromMilliseconds(100)));
+        await NextDoorStillRaces(c, d);
+        await MatchFlowTests.Dispose(a, b, c, d);
+    }
+
+    private static Task Run(Attack attack, TestPlayer a, TestPlayer other, TestPlayer stranger) => attack switch
+    {
+        Attack.ForgedToken => a.Connection.InvokeAsync(MatchHub.Ghost, other.Token, new GhostWindow(a.RoomId, Windows.At(4))),
+        Attack.BeforeHello => stranger.Connection.InvokeAsync(MatchHub.Queue, "", new JoinQueue("Eve", "kr")),
+        Attack.WrongRoom => a.Connection.InvokeAsync(MatchHub.Ghost, a.Token, new GhostWindow(other.RoomId, Windows.At(4))),
+        Attack.NotJson => a.SendGhostAsync("{\"length\":"),
+        Attack.NotANumber => a.SendGhostAsync(Windows.At(4).Replace("\"x\":-840", "\"x\":\"NaN\"")),
+        Attack.FarAway => a.SendGhostAsync(Windows.At(4).Replace("\"z\":130", "\"z\":1e9")),
+        Attack.UnknownField => a.SendGhostAsync(Windows.At(4).Replace("{\"length\"", "{\"script\":1,\"length\"")),
+        Attack.LongArgument => a.SendGhostAsync(new string(' ', 3000) + Windows.At(4)),
+        Attack.UnlistedNation => a.Connection.InvokeAsync(MatchHub.Queue, a.Token, new JoinQueue("Eve", "xx")),
+        Attack.SecondHello => a.Connection.InvokeAsync<HelloReply>(MatchHub.Hello, new HelloRequest(MatchProtocol.Version, "device-again")),
+        _ => throw new ArgumentOutOfRangeException(nameof(attack)),
+    };
+
+    [Fact]
+    public async Task An_oversized_message_closes_the_sender_only()
+    {
+        await using var node = await TestNode.StartAsync();
+        var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
+        var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
+        var closed = new TaskCompletionSource();
+        a.Connection.Closed += _ => { closed.TrySetResult(); return Task.CompletedTask; };
+
+        _ = a.Connection.SendAsync(MatchHub.Ghost, a.Token, new GhostWindow(a.RoomId, new string('x', MatchLimits.MaxMessageBytes * 2)));
+
+        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal("connection lost", (await b.NextAsync<OpponentLeft>(MatchHub.OpponentLeft)).Reason);
+        Assert.True(node.Log.Has("maximum message size"), "the oversized message is logged");
+        await NextDoorStillRaces(c, d);
+        await MatchFlowTests.Dispose(a, b, c, d);
+    }
+
+    [Fact]
+    public async Task Flooding_is_dropped_then_disconnected()
+    {
+        await using var node = await TestNode.StartAsync();
+        var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
+        var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
+        var closed = new TaskCompletionSource();
+        a.Connection.Closed += _ => { closed.TrySetResult(); return Task.CompletedTask; };
+        string window = Windows.At(4);
+
+        for (int i = 0; i < 200 && a.Connection.State == HubConnectionState.Connected; i++)
+            await a.Connection.SendAsync(MatchHub.Ghost, a.Token, new GhostWindow(a.RoomId, window, i));
+
+        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        int relayed = 0;
+        while (!await b.HearsNothingAsync(MatchHub.OpponentGhost, TimeSpan.Zero))
+        {
+            await b.NextAsync<GhostWindow>(MatchHub.OpponentGhost);
+            relayed++;
+        }
+        Assert.InRange(relayed, 1, 2 * (int)node.Options.GhostPerSecond + 2); // the burst, then nothing
+        Assert.True(node.Log.Has("Dropped Ghost") && node.Log.Has("Closing"), "drops and the disconnect are logged");
+        await NextDoorStillRaces(c, d);
+        await MatchFlowTests.Dispose(a, b, c, d);
+    }
+
+    [Fact]
+    public async Task Connections_over_the_cap_of_one_address_are_closed()
+    {
+        await using var node = await TestNode.StartAsync(o => o.MaxConnectionsPerAddress = 2);
+        await using var a = await TestPlayer.JoinAsync(node.Url);
+        await using var b = await TestPlayer.JoinAsync(node.Url);
+        await using var c = await TestPlayer.ConnectAsync(node.Url);
+
+        await Assert.ThrowsAnyAsync<Exception>(() => c.Connection.InvokeAsync<HelloReply>(MatchHub.Hello,
+            new HelloRequest(MatchProtocol.Version, "device-third")));
+        Assert.True(node.Log.Has("from one address"));
+        await a.QueuedAsync(); // the first two still play
+    }
+
+    private static async Task NextDoorStillRaces(TestPlayer c, TestPlayer d)
+    {
+        string window = Windows.At(20);
+        await c.SendGhostAsync(window);
+        Assert.Equal(window, (await d.NextAsync<GhostWindow>(MatchHub.OpponentGhost)).Data);
+    }
+}

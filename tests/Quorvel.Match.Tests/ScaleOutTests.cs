@@ -1,0 +1,54 @@
+using Microsoft.AspNetCore.SignalR.Client;
+
+namespace Quorvel.Match.Tests;
+
+/// <summary>Two nodes on one real Redis share the queue and carry a room between them.</summary>
+public sealed class ScaleOutTests
+{
+    [RedisFact]
+    public async Task Players_on_two_nodes_are_matched_race_and_hear_each_other_leave()
+    {
+        using var redis = RedisServer.Start();
+        await using var one = await TestNode.StartAsync(o => o.Redis = redis.Address);
+        await using var two = await TestNode.StartAsync(o => o.Redis = redis.Address);
+        await using var a = await TestPlayer.JoinAsync(one.Url, "Ann");
+        await using var b = await TestPlayer.JoinAsync(two.Url, "Bob");
+        await using var c = await TestPlayer.JoinAsync(two.Url, "Cat");
+
+        await a.QueuedAsync();
+        await b.QueuedAsync();
+        await c.QueuedAsync();
+        Assert.Equal(await a.ReadyAsync(), await b.ReadyAsync());
+        var start = await b.NextAsync<MatchStart>(MatchHub.MatchStart);
+        Assert.Equal(("Bob", "Ann"), (start.Me.Name, start.Opponent.Name));
+
+        await a.SendGhostAsync(Windows.At(8));
+        Assert.Equal(Windows.At(8), (await b.NextAsync<GhostWindow>(MatchHub.OpponentGhost)).Data);
+        await b.SendGhostAsync(Windows.At(9));
+        Assert.Equal(Windows.At(9), (await a.NextAsync<GhostWindow>(MatchHub.OpponentGhost)).Data);
+        Assert.True(await c.HearsNothingAsync(MatchHub.OpponentGhost, TimeSpan.FromMilliseconds(200)));
+
+        await b.Connection.InvokeAsync(MatchHub.Exit, b.Token);
+        Assert.Equal("exit", (await a.NextAsync<OpponentLeft>(MatchHub.OpponentLeft)).Reason);
+        await a.QueuedAsync(); // its node learnt of the closed room from the other one
+        Assert.NotEqual(a.RoomId, await a.ReadyAsync()); // paired with the player still waiting
+    }
+
+    [RedisFact]
+    public async Task A_player_whose_node_has_let_go_is_skipped_by_the_other_node()
+    {
+        using var redis = RedisServer.Start();
+        await using var one = await TestNode.StartAsync(o => o.Redis = redis.Address);
+        await using var two = await TestNode.StartAsync(o => o.Redis = redis.Address);
+        await using var gone = await TestPlayer.JoinAsync(one.Url);
+        await using var b = await TestPlayer.JoinAsync(two.Url);
+        await using var c = await TestPlayer.JoinAsync(one.Url);
+
+        await gone.QueuedAsync();
+        await gone.Connection.StopAsync();
+        await b.QueuedAsync();
+        await c.QueuedAsync();
+
+        Assert.Equal(await b.ReadyAsync(), await c.ReadyAsync());
+    }
+}
