@@ -3,7 +3,7 @@ namespace Quorvel.Online.Tests;
 /// <summary>Two game processes race a whole match on a real server over loopback sockets.</summary>
 public class OnlineRaceTests : IDisposable
 {
-    private const int Frames = 4800; // the wait, the countdown and a whole race on the wall clock
+    public const int Frames = 4800; // the wait, the countdown and a whole race on the wall clock
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvel-online-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, true);
