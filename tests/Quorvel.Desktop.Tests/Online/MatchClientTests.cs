@@ -120,6 +120,23 @@ public class MatchClientTests
         Assert.Equal(["13", "15|kr|Me|es|Rival|7", "18"], _replies);
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)] // a lost connection: the queue is joined again once it is back
+    public void ARoomClosedBeforeItsRaceGoesBackToTheQueue(bool opponentLeft, int queueCalls)
+    {
+        Queue();
+        _server.Tell(new MatchNews(opponentLeft ? MatchNewsKind.OpponentLeft : MatchNewsKind.Lost));
+        Deliver();
+        Assert.Equal(["13"], _replies);
+        Assert.Equal(MatchPhase.Queued, _client.Phase);
+        Assert.Equal(Enumerable.Repeat("queue Me kr", queueCalls), _server.WaitForCalls(queueCalls));
+        _server.Tell(new MatchNews(MatchNewsKind.Paired));
+        _server.Tell(Start());
+        Deliver();
+        Assert.Equal(["13", "13", "15|kr|Me|es|Rival|7"], _replies);
+    }
+
     [Fact]
     public void TheGamesSendsReachTheServerInOrderAndOnlyForARace()
     {

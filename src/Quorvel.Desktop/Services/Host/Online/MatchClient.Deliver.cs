@@ -65,8 +65,9 @@ internal sealed partial class MatchClient
                 break;
             case MatchNewsKind.Ghost when Phase == MatchPhase.Racing: reply("AdaptReceiveString", RECVTYPE.GAME_CROSSDATA, news.Window); break;
             case MatchNewsKind.Rematch when Phase == MatchPhase.Racing: reply("AdaptReceive", RECVTYPE.GAME_REMATCH); break;
-            case MatchNewsKind.OpponentLeft when Phase is MatchPhase.Paired or MatchPhase.Racing: End(reply, RECVTYPE.GAME_ENEMYDISCONNECT); break;
-            case MatchNewsKind.Lost when Phase is MatchPhase.Paired or MatchPhase.Racing: End(reply, RECVTYPE.GAME_SELFDISCONNECT); break;
+            case MatchNewsKind.OpponentLeft when Phase == MatchPhase.Racing: End(reply, RECVTYPE.GAME_ENEMYDISCONNECT); break;
+            case MatchNewsKind.Lost when Phase == MatchPhase.Racing: End(reply, RECVTYPE.GAME_SELFDISCONNECT); break;
+            case MatchNewsKind.OpponentLeft or MatchNewsKind.Lost when Phase == MatchPhase.Paired: Requeue(news.Kind); break;
             case MatchNewsKind.Standings: StandingsArrived?.Invoke(news.Standings); break;
             default: break; // news of a match this game has left
         }
@@ -78,6 +79,15 @@ internal sealed partial class MatchClient
         Debug.Log(kind == RECVTYPE.GAME_ENEMYDISCONNECT ? "MatchClient: the opponent left the match"
             : "MatchClient: the connection was lost during the match");
         reply("AdaptReceive", kind);
+    }
+
+    // a room that closes before its race is no match yet: the popup keeps searching and the queue is joined again
+    private void Requeue(MatchNewsKind kind)
+    {
+        Phase = MatchPhase.Queued;
+        Debug.Log("MatchClient: the room closed before the race; back in the queue");
+        if (kind == MatchNewsKind.OpponentLeft)
+            _outbox.Post(() => _connection.JoinQueueAsync(_me));
     }
 
     // a queue place does not survive a new connection: ask again while the game still searches
