@@ -19,9 +19,10 @@ internal sealed class MatchNode : IAsyncDisposable
 
     public string Address { get; }
 
-    public static async Task<MatchNode> Start(params string[] args)
+    public static Task<MatchNode> Start(params string[] args) => StartOn(FreePort(), args);
+
+    public static async Task<MatchNode> StartOn(int port, params string[] args)
     {
-        int port = FreePort();
         var app = MatchServerApp.Build(["--port", port.ToString(), .. args], logging: log => log.SetMinimumLevel(LogLevel.Warning));
         await app.StartAsync();
         return new MatchNode(app, port);

@@ -78,13 +78,25 @@ internal sealed partial class SignalRMatchConnection
         return Task.CompletedTask;
     }
 
-    private Task Reopen() => Quietly(Hello);
+    // a session the server will not open again is closed, and the connection starts over
+    private async Task Reopen()
+    {
+        try
+        {
+            await Hello().ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Debug.LogWarning("MatchClient: no session after reconnecting: " + e.Message);
+            await StopQuietly().ConfigureAwait(false);
+        }
+    }
 
     private Task Closed()
     {
         Dropped();
         SetState(MatchServerState.Offline);
-        return _cancel.IsCancellationRequested ? Task.CompletedTask : Task.Run(KeepTrying, CancellationToken.None);
+        return StartTrying();
     }
 
     private async Task Heartbeats()

@@ -17,8 +17,9 @@ internal sealed partial class SignalRMatchConnection : IMatchConnection
     private readonly HubConnection _hub;
     private readonly string _address;
     private string _deviceId = "", _token = "", _roomId = "";
-    private int _state, _heartbeatMilliseconds = 1000;
+    private int _state, _heartbeatMilliseconds = 1000, _trying;
     private CancellationToken _cancel;
+    private volatile bool _disposed;
 
     public SignalRMatchConnection(string address)
     {
@@ -46,13 +47,31 @@ internal sealed partial class SignalRMatchConnection : IMatchConnection
         _deviceId = deviceId;
         _cancel = cancel;
         _ = Task.Run(Heartbeats, CancellationToken.None);
-        return Task.Run(KeepTrying, CancellationToken.None);
+        return StartTrying();
+    }
+
+    // one loop of attempts at a time: a connection closed while it tries does not start another
+    private Task StartTrying()
+    {
+        if (_disposed || _cancel.IsCancellationRequested || Interlocked.CompareExchange(ref _trying, 1, 0) != 0)
+            return Task.CompletedTask;
+        return Task.Run(async () =>
+        {
+            try
+            {
+                await KeepTrying().ConfigureAwait(false);
+            }
+            finally
+            {
+                Volatile.Write(ref _trying, 0);
+            }
+        }, CancellationToken.None);
     }
 
     // the first connection is tried until it works; later drops are the automatic reconnect's
     private async Task KeepTrying()
     {
-        for (int attempt = 0; !_cancel.IsCancellationRequested; attempt++)
+        for (int attempt = 0; !_cancel.IsCancellationRequested && !_disposed; attempt++)
         {
             SetState(MatchServerState.Connecting);
             try
@@ -66,6 +85,7 @@ internal sealed partial class SignalRMatchConnection : IMatchConnection
                 if (attempt == 0)
                     Debug.LogWarning($"MatchClient: {_address} does not answer ({e.Message}); trying again in the background");
                 SetState(MatchServerState.Offline);
+                await StopQuietly().ConfigureAwait(false); // a refused hello leaves the socket open
                 await Pause(RetryDelays[Math.Min(attempt + 1, RetryDelays.Length - 1)]).ConfigureAwait(false);
             }
         }
@@ -100,8 +120,21 @@ internal sealed partial class SignalRMatchConnection : IMatchConnection
         }
     }
 
+    private async Task StopQuietly()
+    {
+        try
+        {
+            await _hub.StopAsync().ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Debug.LogWarning("MatchClient: stopping the connection: " + e.Message);
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
+        _disposed = true;
         SetState(MatchServerState.Offline);
         try
         {
