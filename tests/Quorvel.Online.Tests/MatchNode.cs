@@ -37,7 +37,9 @@ internal sealed class MatchNode : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await _app.StopAsync();
+        // open WebSockets would hold a graceful stop for its whole timeout
+        using var hurry = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+        await _app.StopAsync(hurry.Token);
         await _app.DisposeAsync();
     }
 }

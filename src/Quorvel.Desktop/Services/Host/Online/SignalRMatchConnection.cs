@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Quorvel.Match;
 using Quorvel.Platform;
@@ -25,7 +26,12 @@ internal sealed partial class SignalRMatchConnection : IMatchConnection
     {
         _address = address;
         _hub = new HubConnectionBuilder()
-            .WithUrl(address.TrimEnd('/') + MatchProtocol.HubPath)
+            // WebSockets with no negotiation: one request per connection, so a balancer needs no sticky sessions
+            .WithUrl(address.TrimEnd('/') + MatchProtocol.HubPath, http =>
+            {
+                http.Transports = HttpTransportType.WebSockets;
+                http.SkipNegotiation = true;
+            })
             .WithAutomaticReconnect(new ForeverRetry())
             .Build();
         _hub.Reconnecting += _ => Dropped();
