@@ -32,6 +32,7 @@ internal sealed class LobbyTour : Component
         })),
         ("quit-ask", g => g.BackKeyAction()),
         ("car-pictures", _ => CarSheet()),
+        ("settings-player", _ => Settings(4)),
     ];
 
     private static GameObject? _sheet
