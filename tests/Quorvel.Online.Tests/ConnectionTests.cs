@@ -54,6 +54,13 @@ public class ConnectionTests
         Assert.Equal(Window, oli.Next(MatchNewsKind.Ghost).Window);
         Assert.DoesNotContain(mia.News, n => n.Kind == MatchNewsKind.Ghost); // relayed to the opponent only
 
+        await mia.Connection.RematchAsync();
+        oli.Next(MatchNewsKind.Rematch);
+        await oli.Connection.StartRematchAsync();
+        Assert.True(WaitFor(() => mia.News.Count(n => n.Kind == MatchNewsKind.Started) == 2, 10), "no second race");
+        await oli.Connection.SendGhostAsync(Window); // the new race keeps its room
+        mia.Next(MatchNewsKind.Ghost);
+
         await node.DisposeAsync();
         mia.Next(MatchNewsKind.Lost); // the race is lost with the server
         Assert.NotEqual(MatchServerState.Online, mia.Connection.State);
