@@ -59,12 +59,10 @@ public sealed class HostileTests
         await using var node = await TestNode.StartAsync();
         var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
         var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
-        var closed = new TaskCompletionSource();
-        a.Connection.Closed += _ => { closed.TrySetResult(); return Task.CompletedTask; };
 
         _ = a.Connection.SendAsync(MatchHub.Ghost, a.Token, new GhostWindow(a.RoomId, new string('x', MatchLimits.MaxMessageBytes * 2)));
 
-        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        await a.ClosedAsync();
         Assert.Equal("connection lost", (await b.NextAsync<OpponentLeft>(MatchHub.OpponentLeft)).Reason);
         Assert.True(node.Log.Has("maximum message size"), "the oversized message is logged");
         await NextDoorStillRaces(c, d);
@@ -77,14 +75,12 @@ public sealed class HostileTests
         await using var node = await TestNode.StartAsync();
         var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
         var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
-        var closed = new TaskCompletionSource();
-        a.Connection.Closed += _ => { closed.TrySetResult(); return Task.CompletedTask; };
         string window = Windows.At(4);
 
         for (int i = 0; i < 200 && a.Connection.State == HubConnectionState.Connected; i++)
             await a.Connection.SendAsync(MatchHub.Ghost, a.Token, new GhostWindow(a.RoomId, window, i));
 
-        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        await a.ClosedAsync();
         int relayed = 0;
         while (!await b.HearsNothingAsync(MatchHub.OpponentGhost, TimeSpan.Zero))
         {
