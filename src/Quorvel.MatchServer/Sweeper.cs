@@ -2,7 +2,8 @@ namespace Quorvel.MatchServer;
 
 /// <summary>
 /// Every sweep interval: players silent longer than the heartbeat timeout leave (their opponent is told at
-/// once) and are disconnected, and the queue is paired again in case a pairing was cut short.
+/// once) and are disconnected, the queue is paired again in case a pairing was cut short, and rooms not
+/// ready in time close. Every heartbeat interval: rooms whose opponent's node has gone close.
 /// </summary>
 public sealed class Sweeper : BackgroundService
 {
@@ -38,6 +39,8 @@ public sealed class Sweeper : BackgroundService
         }
     }
 
+    private long _lastOpponentCheck;
+
     public async Task SweepAsync()
     {
         foreach (var session in _sessions.All.Where(IsSilent).ToList())
@@ -48,6 +51,12 @@ public sealed class Sweeper : BackgroundService
             session.Abort();
         }
         await _matchmaker.PairAsync();
+        await _matchmaker.CloseUnreadyAsync();
+        if (Environment.TickCount64 - _lastOpponentCheck < _options.HeartbeatInterval.TotalMilliseconds)
+            return;
+        _lastOpponentCheck = Environment.TickCount64;
+        foreach (var session in _sessions.All.Where(s => s.OpponentConnectionId is not null).ToList())
+            await _matchmaker.CheckOpponentAsync(session);
     }
 
     private bool IsSilent(Session session) => !session.IsGone && _clock.GetElapsedTime(session.LastSeen) > _options.HeartbeatTimeout;

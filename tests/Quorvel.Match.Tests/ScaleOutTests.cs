@@ -1,4 +1,7 @@
+using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
+using Quorvel.MatchServer;
+using StackExchange.Redis;
 
 namespace Quorvel.Match.Tests;
 
@@ -32,6 +35,27 @@ public sealed class ScaleOutTests
         Assert.Equal("exit", (await a.NextAsync<OpponentLeft>(MatchHub.OpponentLeft)).Reason);
         await a.QueuedAsync(); // its node learnt of the closed room from the other one
         Assert.NotEqual(a.RoomId, await a.ReadyAsync()); // paired with the player still waiting
+    }
+
+    [RedisFact]
+    public async Task A_room_closes_when_the_opponent_s_node_stops_keeping_it_alive()
+    {
+        using var redis = RedisServer.Start();
+        await using var one = await TestNode.StartAsync(o => o.Redis = redis.Address);
+        await using var two = await TestNode.StartAsync(o => o.Redis = redis.Address);
+        await using var a = await TestPlayer.JoinAsync(one.Url);
+        await using var b = await TestPlayer.JoinAsync(two.Url);
+        await a.QueuedAsync();
+        await b.QueuedAsync();
+        await Task.WhenAll(a.ReadyAsync(), b.ReadyAsync());
+        await a.NextAsync<MatchStart>(MatchHub.MatchStart);
+
+        // what a node that died leaves behind: its players' liveness runs out
+        using var store = await ConnectionMultiplexer.ConnectAsync(redis.Address);
+        var room = JsonSerializer.Deserialize<RoomRecord>((string)(await store.GetDatabase().StringGetAsync("quorvel:room:" + a.RoomId))!)!;
+        await store.GetDatabase().KeyDeleteAsync("quorvel:alive:" + room.ConnectionIds[1]);
+
+        Assert.Equal("connection lost", (await a.NextAsync<OpponentLeft>(MatchHub.OpponentLeft)).Reason);
     }
 
     [RedisFact]
