@@ -34,12 +34,22 @@ public sealed class Sweeper : BackgroundService
             }
             catch (Exception e) when (e is not OperationCanceledException)
             {
-                _log.LogError(e, "Sweep failed; the next one retries");
+                Failed(e);
             }
         }
     }
 
     private long _lastOpponentCheck;
+    private long _lastFailureLogged = -10_000;
+
+    // a store that is down fails every sweep: one line with the cause every ten seconds is enough
+    private void Failed(Exception e)
+    {
+        if (Environment.TickCount64 - _lastFailureLogged < 10_000)
+            return;
+        _lastFailureLogged = Environment.TickCount64;
+        _log.LogError("Sweep failed, retried every sweep: {Reason}", e.Message);
+    }
 
     public async Task SweepAsync()
     {
