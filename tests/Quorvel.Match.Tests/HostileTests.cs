@@ -54,6 +54,45 @@ public sealed class HostileTests
     };
 
     [Fact]
+    public async Task Arguments_of_the_wrong_shape_are_refused_and_logged()
+    {
+        await using var node = await TestNode.StartAsync();
+        var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
+
+        await Assert.ThrowsAsync<HubException>(() => a.Connection.InvokeAsync(MatchHub.Ghost, a.Token, 42));
+        await Assert.ThrowsAsync<HubException>(() => a.Connection.InvokeAsync(MatchHub.Queue, a.Token));
+
+        Assert.True(node.Log.Has("Refused Ghost: arguments of the wrong shape"));
+        Assert.True(node.Log.Has("Refused Queue: arguments of the wrong shape"));
+        Assert.DoesNotContain(node.Log.Lines, l => l.Contains(a.Token));
+        await NextDoorStillRaces(a, b);
+        await MatchFlowTests.Dispose(a, b);
+    }
+
+    [Fact]
+    public async Task A_frame_that_is_not_json_closes_the_sender_only()
+    {
+        await using var node = await TestNode.StartAsync();
+        var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
+        using var raw = new System.Net.WebSockets.ClientWebSocket();
+        await raw.ConnectAsync(new Uri(node.Url.Replace("http", "ws") + MatchProtocol.HubPath), default);
+
+        await Frame(raw, "{\"protocol\":\"json\",\"version\":1}\u001e");
+        await Frame(raw, "{\"type\":1,\"target\":\u001e");
+
+        var buffer = new byte[4096];
+        while ((await raw.ReceiveAsync(buffer, default)).MessageType != System.Net.WebSockets.WebSocketMessageType.Close)
+        {
+        }
+        Assert.Contains(node.Log.Lines, l => l.StartsWith("Connection ", StringComparison.Ordinal) && l.Contains(" closed: "));
+        await NextDoorStillRaces(c, d);
+        await MatchFlowTests.Dispose(c, d);
+    }
+
+    private static Task Frame(System.Net.WebSockets.ClientWebSocket socket, string text) =>
+        socket.SendAsync(System.Text.Encoding.UTF8.GetBytes(text), System.Net.WebSockets.WebSocketMessageType.Text, true, default);
+
+    [Fact]
     public async Task An_oversized_message_closes_the_sender_only()
     {
         await using var node = await TestNode.StartAsync();
