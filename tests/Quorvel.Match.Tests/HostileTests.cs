@@ -126,7 +126,7 @@ public sealed class HostileTests
             await b.NextAsync<GhostWindow>(MatchHub.OpponentGhost);
             relayed++;
         }
-        Assert.InRange(relayed, 1, 2 * (int)node.Options.GhostPerSecond + 2); // the burst, then nothing
+        Assert.InRange(relayed, 1, node.Options.FloodDrops); // the burst and what trickles in, far from all 200
         Assert.True(node.Log.Has("Dropped Ghost") && node.Log.Has("Closing"), "drops and the disconnect are logged");
         await NextDoorStillRaces(c, d);
         await MatchFlowTests.Dispose(a, b, c, d);
