@@ -77,6 +77,14 @@ internal static class GhostWindowReader
         return seen == 7;
     }
 
-    // a refused text is logged; keep a hostile one short
-    private static string Short(string text) => text.Length <= 24 ? text : text[..24] + "…";
+    // a refused text is logged: keep a hostile one short and on one line
+    private static string Short(string text)
+    {
+        string head = text.Length <= 24 ? text : text[..24] + "…";
+        return string.Create(head.Length, head, (span, source) =>
+        {
+            for (int i = 0; i < source.Length; i++)
+                span[i] = char.IsControl(source[i]) ? '?' : source[i];
+        });
+    }
 }

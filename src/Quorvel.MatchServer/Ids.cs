@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -12,7 +13,7 @@ public static class Ids
     /// <summary>Compares in constant time, so a guess learns nothing from the answer's timing.</summary>
     public static bool SameToken(string? expected, string? given) =>
         expected is not null && given is not null
-        && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(expected), Encoding.ASCII.GetBytes(given));
+        && CryptographicOperations.FixedTimeEquals(MemoryMarshal.AsBytes(expected.AsSpan()), MemoryMarshal.AsBytes(given.AsSpan()));
 
     /// <summary>A board key that does not reveal the device id it comes from.</summary>
     public static string PlayerKey(string deviceId) =>

@@ -18,6 +18,8 @@ public static class MatchServerApp
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseUrls($"http://{Host(options.Bind)}:{options.Port}");
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Services.AddSingleton<ILoggerProvider, BindingFailureLog>();
+        builder.Logging.AddFilter<BindingFailureLog>(BindingFailureLog.Category, LogLevel.Debug);
         logging?.Invoke(builder.Logging);
         AddServices(builder.Services, options);
         var app = builder.Build();

@@ -25,6 +25,9 @@ public sealed partial class MatchServerOptions
     /// <summary>How often silent players are looked for and the queue is paired again.</summary>
     public TimeSpan SweepInterval { get; set; } = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>A room whose two players are not both ready by then is closed.</summary>
+    public TimeSpan ReadyTimeout { get; set; } = TimeSpan.FromSeconds(15);
+
     public int MaxConnectionsPerAddress { get; set; } = 32;
 
     /// <summary>

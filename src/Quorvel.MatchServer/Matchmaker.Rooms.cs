@@ -45,8 +45,34 @@ public sealed partial class Matchmaker
             await CloseAsync(roomId, session.ConnectionId, reason);
     }
 
+    /// <summary>Closes the rooms this node opened whose players did not both get ready in time.</summary>
+    public async Task CloseUnreadyAsync()
+    {
+        long due = Environment.TickCount64 - (long)_options.ReadyTimeout.TotalMilliseconds;
+        foreach (var (roomId, opened) in _waitingForReady)
+        {
+            if (opened > due)
+                continue;
+            _waitingForReady.TryRemove(roomId, out _);
+            if (await _store.FindRoomAsync(roomId) is { Round: 0 })
+                await CloseAsync(roomId, null, "not ready");
+        }
+    }
+
+    /// <summary>
+    /// The room of a player whose opponent sits on another node that has stopped keeping the opponent
+    /// alive (the node is gone): closed as if the opponent had left.
+    /// </summary>
+    public async Task CheckOpponentAsync(Session session)
+    {
+        if (session.RoomId is { } roomId && session.OpponentConnectionId is { } opponent
+            && _sessions.Find(opponent) is null && !await _store.IsAliveAsync(opponent))
+            await CloseAsync(roomId, opponent, "connection lost");
+    }
+
     private async Task StartAsync(RoomRecord room)
     {
+        _waitingForReady.TryRemove(room.RoomId, out _);
         await _store.SaveRoomAsync(room);
         for (int seat = 0; seat < 2; seat++)
             await Send(room.ConnectionIds[seat], MatchHub.MatchStart, room.StartFor(seat));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.AspNetCore.SignalR;
 using Quorvel.Match;
 
@@ -15,6 +16,7 @@ public sealed partial class Matchmaker
     private readonly MatchServerOptions _options;
     private readonly ILogger<Matchmaker> _log;
     private readonly SemaphoreSlim _pairing = new(1, 1);
+    private readonly ConcurrentDictionary<string, long> _waitingForReady = new();
 
     public Matchmaker(IMatchStore store, SessionRegistry sessions, IHubContext<MatchServerHub> hub,
         MatchServerOptions options, ILogger<Matchmaker> log)
@@ -34,6 +36,7 @@ public sealed partial class Matchmaker
         await LeaveAsync(session, "exit");
         session.Identity = who;
         session.IsQueued = true;
+        await _store.TouchAsync(session.ConnectionId, _options.HeartbeatTimeout * 2);
         await _store.EnqueueAsync(new QueueTicket(session.ConnectionId, who.Name, who.Nation));
         await Send(session.ConnectionId, MatchHub.RoomCreated, new RoomCreated(who));
         await PairAsync();
@@ -83,6 +86,7 @@ public sealed partial class Matchmaker
             await CloseAsync(room.RoomId, null, "left before the start");
             return;
         }
+        _waitingForReady[room.RoomId] = Environment.TickCount64;
         foreach (var id in room.ConnectionIds)
             await Send(id, MatchHub.MatchReady, new MatchReady(room.RoomId));
     }

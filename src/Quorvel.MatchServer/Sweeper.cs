@@ -2,7 +2,8 @@ namespace Quorvel.MatchServer;
 
 /// <summary>
 /// Every sweep interval: players silent longer than the heartbeat timeout leave (their opponent is told at
-/// once) and are disconnected, and the queue is paired again in case a pairing was cut short.
+/// once) and are disconnected, the queue is paired again in case a pairing was cut short, and rooms not
+/// ready in time close. Every heartbeat interval: rooms whose opponent's node has gone close.
 /// </summary>
 public sealed class Sweeper : BackgroundService
 {
@@ -33,9 +34,21 @@ public sealed class Sweeper : BackgroundService
             }
             catch (Exception e) when (e is not OperationCanceledException)
             {
-                _log.LogError(e, "Sweep failed; the next one retries");
+                Failed(e);
             }
         }
+    }
+
+    private long _lastOpponentCheck;
+    private long _lastFailureLogged = -10_000;
+
+    // a store that is down fails every sweep: one line with the cause every ten seconds is enough
+    private void Failed(Exception e)
+    {
+        if (Environment.TickCount64 - _lastFailureLogged < 10_000)
+            return;
+        _lastFailureLogged = Environment.TickCount64;
+        _log.LogError("Sweep failed, retried every sweep: {Reason}", e.Message);
     }
 
     public async Task SweepAsync()
@@ -48,6 +61,12 @@ public sealed class Sweeper : BackgroundService
             session.Abort();
         }
         await _matchmaker.PairAsync();
+        await _matchmaker.CloseUnreadyAsync();
+        if (Environment.TickCount64 - _lastOpponentCheck < _options.HeartbeatInterval.TotalMilliseconds)
+            return;
+        _lastOpponentCheck = Environment.TickCount64;
+        foreach (var session in _sessions.All.Where(s => s.OpponentConnectionId is not null).ToList())
+            await _matchmaker.CheckOpponentAsync(session);
     }
 
     private bool IsSilent(Session session) => !session.IsGone && _clock.GetElapsedTime(session.LastSeen) > _options.HeartbeatTimeout;

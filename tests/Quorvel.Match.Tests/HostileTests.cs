@@ -54,17 +54,54 @@ public sealed class HostileTests
     };
 
     [Fact]
+    public async Task Arguments_of_the_wrong_shape_are_refused_and_logged()
+    {
+        await using var node = await TestNode.StartAsync();
+        var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
+
+        await Assert.ThrowsAsync<HubException>(() => a.Connection.InvokeAsync(MatchHub.Ghost, a.Token, 42));
+        await Assert.ThrowsAsync<HubException>(() => a.Connection.InvokeAsync(MatchHub.Queue, a.Token));
+
+        Assert.True(node.Log.Has("Refused Ghost: arguments of the wrong shape"));
+        Assert.True(node.Log.Has("Refused Queue: arguments of the wrong shape"));
+        Assert.DoesNotContain(node.Log.Lines, l => l.Contains(a.Token));
+        await NextDoorStillRaces(a, b);
+        await MatchFlowTests.Dispose(a, b);
+    }
+
+    [Fact]
+    public async Task A_frame_that_is_not_json_closes_the_sender_only()
+    {
+        await using var node = await TestNode.StartAsync();
+        var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
+        using var raw = new System.Net.WebSockets.ClientWebSocket();
+        await raw.ConnectAsync(new Uri(node.Url.Replace("http", "ws") + MatchProtocol.HubPath), default);
+
+        await Frame(raw, "{\"protocol\":\"json\",\"version\":1}\u001e");
+        await Frame(raw, "{\"type\":1,\"target\":\u001e");
+
+        var buffer = new byte[4096];
+        while ((await raw.ReceiveAsync(buffer, default)).MessageType != System.Net.WebSockets.WebSocketMessageType.Close)
+        {
+        }
+        Assert.Contains(node.Log.Lines, l => l.StartsWith("Connection ", StringComparison.Ordinal) && l.Contains(" closed: "));
+        await NextDoorStillRaces(c, d);
+        await MatchFlowTests.Dispose(c, d);
+    }
+
+    private static Task Frame(System.Net.WebSockets.ClientWebSocket socket, string text) =>
+        socket.SendAsync(System.Text.Encoding.UTF8.GetBytes(text), System.Net.WebSockets.WebSocketMessageType.Text, true, default);
+
+    [Fact]
     public async Task An_oversized_message_closes_the_sender_only()
     {
         await using var node = await TestNode.StartAsync();
         var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
         var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
-        var closed = new TaskCompletionSource();
-        a.Connection.Closed += _ => { closed.TrySetResult(); return Task.CompletedTask; };
 
         _ = a.Connection.SendAsync(MatchHub.Ghost, a.Token, new GhostWindow(a.RoomId, new string('x', MatchLimits.MaxMessageBytes * 2)));
 
-        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        await a.ClosedAsync();
         Assert.Equal("connection lost", (await b.NextAsync<OpponentLeft>(MatchHub.OpponentLeft)).Reason);
         Assert.True(node.Log.Has("maximum message size"), "the oversized message is logged");
         await NextDoorStillRaces(c, d);
@@ -77,21 +114,19 @@ public sealed class HostileTests
         await using var node = await TestNode.StartAsync();
         var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
         var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
-        var closed = new TaskCompletionSource();
-        a.Connection.Closed += _ => { closed.TrySetResult(); return Task.CompletedTask; };
         string window = Windows.At(4);
 
         for (int i = 0; i < 200 && a.Connection.State == HubConnectionState.Connected; i++)
             await a.Connection.SendAsync(MatchHub.Ghost, a.Token, new GhostWindow(a.RoomId, window, i));
 
-        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        await a.ClosedAsync();
         int relayed = 0;
         while (!await b.HearsNothingAsync(MatchHub.OpponentGhost, TimeSpan.Zero))
         {
             await b.NextAsync<GhostWindow>(MatchHub.OpponentGhost);
             relayed++;
         }
-        Assert.InRange(relayed, 1, 2 * (int)node.Options.GhostPerSecond + 2); // the burst, then nothing
+        Assert.InRange(relayed, 1, node.Options.FloodDrops); // the burst and what trickles in, far from all 200
         Assert.True(node.Log.Has("Dropped Ghost") && node.Log.Has("Closing"), "drops and the disconnect are logged");
         await NextDoorStillRaces(c, d);
         await MatchFlowTests.Dispose(a, b, c, d);

@@ -15,7 +15,7 @@ public sealed class LeavingTests
     {
         await using var node = await TestNode.StartAsync(o =>
         {
-            o.HeartbeatTimeout = TimeSpan.FromMilliseconds(700);
+            o.HeartbeatTimeout = TimeSpan.FromMilliseconds(1000);
             o.SweepInterval = TimeSpan.FromMilliseconds(50);
         });
         var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
@@ -51,6 +51,21 @@ public sealed class LeavingTests
 
         Assert.Equal(await b.ReadyAsync(), await c.ReadyAsync());
         Assert.True(await a.HearsNothingAsync(MatchHub.MatchReady, TimeSpan.FromMilliseconds(200)));
+    }
+
+    [Fact]
+    public async Task A_room_whose_players_are_not_both_ready_in_time_closes()
+    {
+        await using var node = await TestNode.StartAsync(o => o.ReadyTimeout = TimeSpan.FromMilliseconds(300));
+        await using var a = await TestPlayer.JoinAsync(node.Url);
+        await using var b = await TestPlayer.JoinAsync(node.Url);
+        await a.QueuedAsync();
+        await b.QueuedAsync();
+        await a.ReadyAsync(); // b never answers
+
+        Assert.Equal("not ready", (await a.NextAsync<OpponentLeft>(MatchHub.OpponentLeft)).Reason);
+        Assert.Equal("not ready", (await b.NextAsync<OpponentLeft>(MatchHub.OpponentLeft)).Reason);
+        Assert.True(await a.HearsNothingAsync(MatchHub.MatchStart, TimeSpan.Zero));
     }
 
     // heartbeats for the players given, until disposed

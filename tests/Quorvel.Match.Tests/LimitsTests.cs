@@ -100,6 +100,14 @@ public sealed class LimitsTests
     }
 
     [Fact]
+    public void A_refusal_reason_is_one_short_line_whatever_the_window_holds()
+    {
+        Assert.False(GhostWindowText.TryParse("{\"a\\nFAKE LOG LINE " + new string('x', 100) + "\":1}", out _, out string reason));
+        Assert.DoesNotContain('\n', reason);
+        Assert.True(reason.Length < 80, reason);
+    }
+
+    [Fact]
     public void Windows_longer_than_the_cap_or_with_too_many_samples_are_refused()
     {
         Assert.False(GhostWindowText.TryParse(new string(' ', MatchLimits.MaxGhostChars + 1), out _, out _));

@@ -1,4 +1,7 @@
+using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
+using Quorvel.MatchServer;
+using StackExchange.Redis;
 
 namespace Quorvel.Match.Tests;
 
@@ -8,12 +11,10 @@ public sealed class ScaleOutTests
     [RedisFact]
     public async Task Players_on_two_nodes_are_matched_race_and_hear_each_other_leave()
     {
-        using var redis = RedisServer.Start();
-        await using var one = await TestNode.StartAsync(o => o.Redis = redis.Address);
-        await using var two = await TestNode.StartAsync(o => o.Redis = redis.Address);
-        await using var a = await TestPlayer.JoinAsync(one.Url, "Ann");
-        await using var b = await TestPlayer.JoinAsync(two.Url, "Bob");
-        await using var c = await TestPlayer.JoinAsync(two.Url, "Cat");
+        await using var nodes = await TwoNodes.StartAsync();
+        await using var a = await TestPlayer.JoinAsync(nodes.One.Url, "Ann");
+        await using var b = await TestPlayer.JoinAsync(nodes.Two.Url, "Bob");
+        await using var c = await TestPlayer.JoinAsync(nodes.Two.Url, "Cat");
 
         await a.QueuedAsync();
         await b.QueuedAsync();
@@ -35,14 +36,31 @@ public sealed class ScaleOutTests
     }
 
     [RedisFact]
+    public async Task A_room_closes_when_the_opponent_s_node_stops_keeping_it_alive()
+    {
+        await using var nodes = await TwoNodes.StartAsync();
+        await using var a = await TestPlayer.JoinAsync(nodes.One.Url);
+        await using var b = await TestPlayer.JoinAsync(nodes.Two.Url);
+        await a.QueuedAsync();
+        await b.QueuedAsync();
+        await Task.WhenAll(a.ReadyAsync(), b.ReadyAsync());
+        await a.NextAsync<MatchStart>(MatchHub.MatchStart);
+
+        // what a node that died leaves behind: its players' liveness runs out
+        using var store = await ConnectionMultiplexer.ConnectAsync(nodes.Redis.Address);
+        var room = JsonSerializer.Deserialize<RoomRecord>((string)(await store.GetDatabase().StringGetAsync("quorvel:room:" + a.RoomId))!)!;
+        await store.GetDatabase().KeyDeleteAsync("quorvel:alive:" + room.ConnectionIds[1]);
+
+        Assert.Equal("connection lost", (await a.NextAsync<OpponentLeft>(MatchHub.OpponentLeft)).Reason);
+    }
+
+    [RedisFact]
     public async Task A_player_whose_node_has_let_go_is_skipped_by_the_other_node()
     {
-        using var redis = RedisServer.Start();
-        await using var one = await TestNode.StartAsync(o => o.Redis = redis.Address);
-        await using var two = await TestNode.StartAsync(o => o.Redis = redis.Address);
-        await using var gone = await TestPlayer.JoinAsync(one.Url);
-        await using var b = await TestPlayer.JoinAsync(two.Url);
-        await using var c = await TestPlayer.JoinAsync(one.Url);
+        await using var nodes = await TwoNodes.StartAsync();
+        await using var gone = await TestPlayer.JoinAsync(nodes.One.Url);
+        await using var b = await TestPlayer.JoinAsync(nodes.Two.Url);
+        await using var c = await TestPlayer.JoinAsync(nodes.One.Url);
 
         await gone.QueuedAsync();
         await gone.Connection.StopAsync();

@@ -23,6 +23,9 @@ public sealed class LoadStats
 
     public long Paired => Interlocked.Read(ref _paired);
 
+    /// <summary>CPU of the bots' own process, one core = 100.</summary>
+    public double BotsCpuPercent { get; set; }
+
     /// <summary>Latencies count once the start-up burst (connections, first use of code) is over.</summary>
     public bool Measuring { get; set; }
 

@@ -44,6 +44,7 @@ public static class Program
             await Task.WhenAll(batch.Select(b => b.JoinAsync(stop.Token)));
         Console.WriteLine($"{options.Clients} bots joined over {options.Urls.Count} node(s); racing for {options.Seconds} s");
         cpu.Start();
+        var botsCpu = Process.GetCurrentProcess().TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         var races = bots.Select(b => Quietly(b.RaceAsync(stop.Token))).ToList();
         await Task.Delay(TimeSpan.FromSeconds(Math.Min(WarmUpSeconds, options.Seconds / 4.0)));
@@ -54,6 +55,7 @@ public static class Program
         await Task.Delay(TimeSpan.FromSeconds(1)); // windows still on the way
         double seconds = clock.Elapsed.TotalSeconds;
         double percent = cpu.PercentOfCore();
+        stats.BotsCpuPercent = (Process.GetCurrentProcess().TotalProcessorTime - botsCpu).TotalSeconds / seconds * 100;
         foreach (var bot in bots)
             await bot.DisposeAsync();
         return (stats, seconds, percent);
@@ -89,6 +91,7 @@ public static class Program
             ["matchesCompleted"] = stats.Races / 2,
             ["errors"] = stats.Errors,
             ["serverCpuPercentOfCore"] = Math.Round(cpu, 1),
+            ["botsCpuPercentOfCore"] = Math.Round(stats.BotsCpuPercent, 1),
             // the machine's own load puts the latencies in context
             ["loadAverage"] = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "",
             ["cores"] = Environment.ProcessorCount,

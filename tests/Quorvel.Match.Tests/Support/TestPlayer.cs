@@ -12,10 +12,17 @@ internal sealed class TestPlayer : IAsyncDisposable
     private static int _count;
     private readonly ConcurrentDictionary<string, Channel<object>> _events = new();
 
+    private readonly TaskCompletionSource _closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     private TestPlayer(HubConnection connection, string name)
     {
         Connection = connection;
         Name = name;
+        connection.Closed += _ =>
+        {
+            _closed.TrySetResult();
+            return Task.CompletedTask;
+        };
         Listen<RoomCreated>(MatchHub.RoomCreated);
         Listen<MatchReady>(MatchHub.MatchReady);
         Listen<MatchStart>(MatchHub.MatchStart);
@@ -77,6 +84,9 @@ internal sealed class TestPlayer : IAsyncDisposable
 
     public Task SendGhostAsync(string data, long stamp = 0) =>
         Connection.InvokeAsync(MatchHub.Ghost, Token, new GhostWindow(RoomId, data, stamp));
+
+    /// <summary>Waits until the server has closed the connection.</summary>
+    public Task ClosedAsync() => _closed.Task.WaitAsync(Wait);
 
     public async Task<T> NextAsync<T>(string name, TimeSpan? wait = null)
     {
