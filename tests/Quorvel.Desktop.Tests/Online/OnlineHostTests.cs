@@ -61,6 +61,24 @@ public class OnlineHostTests : IDisposable
     }
 
     [Fact]
+    public void NobodyPairedInTimeMeansAFakeOpponentAndTheQueueIsLeft()
+    {
+        AdaptManager.Instance.SendMultiplay();
+        _engine.Frames(1);
+        var popup = UIManager.Instance.GetView<MultiMatchPopup>()!;
+        for (int i = 0; i < 60 * 16 && popup.name2.Length == 0; i++)
+            _engine.Frame(1f / 60f);
+        Assert.NotEqual("", popup.name2);
+        Assert.Equal(-1, popup.mapIndex);
+        Assert.Equal(["queue Mia kr", "exit"], _server.WaitForCalls(2).Where(c => !c.StartsWith("start", StringComparison.Ordinal)));
+        Assert.Equal(OnlineStatus.Online, _host.OnlineStatus);
+
+        _server.Tell(new MatchNews(MatchNewsKind.Paired)); // a pairing that comes too late changes nothing
+        _engine.Frames(1);
+        Assert.False(popup.isWaiting);
+    }
+
+    [Fact]
     public void ScoresGoToTheServerAndItsBoardsJoinTheLocalOnes()
     {
         AdaptManager.Instance.SendLeaderboardRecode((int)LEADERBOARD.MULTI, 12);
