@@ -4,7 +4,4 @@ namespace Quorvel.Game;
 public interface IOnlineHost
 {
     OnlineStatus OnlineStatus { get; }
-
-    /// <summary>Players the server reports waiting for an opponent; 0 when it does not say.</summary>
-    int PlayersWaiting { get; }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvel.Platform;
 
 namespace Quorvel.Game;
@@ -18,16 +17,9 @@ public sealed class OnlineStatusLabel : Component
         _ => "ONLINE_OFF",
     };
 
-    /// <summary>The text for the current host: offline mode, a connection state, or the players waiting.</summary>
-    public static string Current()
-    {
-        var text = TextManager.Instance;
-        if (GameServices.Host is not IOnlineHost host)
-            return text.GetLabel(LabelKey(OnlineStatus.Off));
-        if (host.OnlineStatus is OnlineStatus.Online or OnlineStatus.Waiting && host.PlayersWaiting > 0)
-            return string.Format(CultureInfo.InvariantCulture, text.GetLabel("ONLINE_WAITING_COUNT"), host.PlayersWaiting);
-        return text.GetLabel(LabelKey(host.OnlineStatus));
-    }
+    /// <summary>The text for the current host: offline mode or the connection's state.</summary>
+    public static string Current() =>
+        TextManager.Instance.GetLabel(LabelKey(GameServices.Host is IOnlineHost host ? host.OnlineStatus : OnlineStatus.Off));
 
     protected override void Update()
     {

@@ -10,8 +10,6 @@ internal sealed class FakeMatchConnection : IMatchConnection
 
     public MatchServerState State { get; set; } = MatchServerState.Online;
 
-    public int PlayersWaiting => 0;
-
     public event Action<MatchNews>? Received;
 
     public event Action<MatchServerState>? StateChanged;

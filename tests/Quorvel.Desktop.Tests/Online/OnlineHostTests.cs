@@ -99,5 +99,16 @@ public class OnlineHostTests : IDisposable
         Assert.Equal(["1. Ace (KR)  99"], world[1]!.Lines);
         Assert.Null(world[3]); // achievements have no world board
         Assert.EndsWith("#3", ((List<(string, string)>)options["rows"])[1].Item2);
+
+        var popup = (BoardPopup)UIManager.Instance.Show(BoardPopup.GetViewName(), options)!;
+        Button Row(int i) => popup.Transform.Find($"imgPopup/row{i}")!.GameObject.GetComponent<Button>()!;
+        Assert.False(Row(3).Interactable);
+        Row(1).OnClick.Invoke();
+        Assert.Same(world[1], popup.ShownWorld);
+        Assert.False(popup.Transform.Find("imgPopup/row0")!.GameObject.ActiveSelf);
+        popup.BackKeyAction(); // back to the rows, the popup stays
+        Assert.Null(popup.ShownWorld);
+        Assert.True(popup.Transform.Find("imgPopup/row3")!.GameObject.ActiveSelf);
+        Assert.True(UIManager.Instance.IsTopView(BoardPopup.GetViewName()));
     }
 }

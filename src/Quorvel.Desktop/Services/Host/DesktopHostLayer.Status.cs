@@ -11,6 +11,4 @@ internal sealed partial class DesktopHostLayer : IOnlineHost
         MatchServerState.Connecting => OnlineStatus.Connecting,
         _ => OnlineStatus.Offline,
     };
-
-    public int PlayersWaiting => _match?.PlayersWaiting ?? 0;
 }

@@ -10,9 +10,6 @@ internal interface IMatchConnection : IAsyncDisposable
 {
     MatchServerState State { get; }
 
-    /// <summary>Players waiting in the server's queue, as last reported.</summary>
-    int PlayersWaiting { get; }
-
     event Action<MatchNews>? Received;
 
     event Action<MatchServerState>? StateChanged;

@@ -42,8 +42,6 @@ internal sealed partial class SignalRMatchConnection : IMatchConnection
 
     public MatchServerState State => (MatchServerState)Volatile.Read(ref _state);
 
-    public int PlayersWaiting => 0;
-
     public event Action<MatchNews>? Received;
 
     public event Action<MatchServerState>? StateChanged;
