@@ -35,11 +35,12 @@ public class MatchClientTests
         _server.Tell(Start());
         _server.Tell(new MatchNews(MatchNewsKind.Ghost) { Window = Window });
         _server.Tell(new MatchNews(MatchNewsKind.Rematch));
+        _server.Tell(Start(map: 31)); // the rematch's race
         _server.Tell(new MatchNews(MatchNewsKind.OpponentLeft));
         _server.Tell(new MatchNews(MatchNewsKind.Ghost) { Window = Window }); // after the room closed
         Deliver();
 
-        Assert.Equal(["13", "15|kr|Me|es|Rival|7", "16|" + Window, "17", "19"], _replies);
+        Assert.Equal(["13", "15|kr|Me|es|Rival|7", "16|" + Window, "17", "15|kr|Me|es|Rival|31", "19"], _replies);
         Assert.Equal(MatchPhase.Idle, _client.Phase);
     }
 
