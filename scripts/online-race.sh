@@ -64,11 +64,11 @@ game_b=$!
 pids+=($game_b)
 
 if [ "$kill_mode" = 1 ]; then
-  for _ in $(seq 600); do
-    grep -q "MatchClient: a race on map" "$out/a.out" "$out/b.out" 2>/dev/null && [ "$(grep -l "a race on map" "$out/a.out" "$out/b.out" | wc -l)" = 2 ] && break
+  for _ in $(seq 900); do
+    [ "$(grep -l "MatchClient: the race is on" "$out/a.out" "$out/b.out" 2>/dev/null | wc -l)" = 2 ] && break
     sleep 0.1
   done
-  sleep 6 # the start popup and the countdown, then a second or two of the race
+  sleep 2 # a couple of seconds into the race
   killed=$(date +%s.%N)
   kill -9 "$game_b"
   for _ in $(seq 100); do

@@ -15,9 +15,9 @@ public class OpponentLeftTests : IDisposable
         await using var node = await MatchNode.Start();
         using var stays = new GameProcess(_folder, "stays", node.Address, 3600, autopilot: false);
         using var dies = new GameProcess(_folder, "dies", node.Address, 3600, autopilot: false);
-        Assert.True(stays.WaitForLine("MatchClient: a race on map", 60), stays.Output);
-        Assert.True(dies.WaitForLine("MatchClient: a race on map", 10), dies.Output);
-        await Task.Delay(TimeSpan.FromSeconds(6)); // the start popup and the countdown, then the race runs
+        Assert.True(stays.WaitForLine("MatchClient: the race is on", 90), stays.Output);
+        Assert.True(dies.WaitForLine("MatchClient: the race is on", 30), dies.Output);
+        await Task.Delay(TimeSpan.FromSeconds(2));
         var clock = Stopwatch.StartNew();
         dies.Kill();
         Assert.True(stays.WaitForLine("MatchClient: the opponent left the match", 5), stays.Output);

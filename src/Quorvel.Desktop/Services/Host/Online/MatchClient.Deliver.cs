@@ -59,6 +59,7 @@ internal sealed partial class MatchClient
                 break;
             case MatchNewsKind.Started when Phase != MatchPhase.Idle:
                 Phase = MatchPhase.Racing;
+                _streaming = false;
                 Debug.Log($"MatchClient: a race on map {news.Map} against {news.Opponent.Name}");
                 reply("AdaptReceiveString", RECVTYPE.GAME_MATCHSTART, news.Me.Nation, news.Me.Name, news.Opponent.Nation,
                     news.Opponent.Name, news.Map.ToString(System.Globalization.CultureInfo.InvariantCulture));

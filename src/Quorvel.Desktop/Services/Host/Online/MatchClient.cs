@@ -22,7 +22,7 @@ internal sealed partial class MatchClient : IAsyncDisposable
     private int _inboxCount, _onlineCount, _seenOnline;
     private bool _dropNoted;
     private MatchPlayer _me = MatchPlayer.None;
-    private bool _started;
+    private bool _started, _streaming;
 
     public MatchClient(IMatchConnection connection)
     {
@@ -66,7 +66,7 @@ internal sealed partial class MatchClient : IAsyncDisposable
     {
         switch (kind)
         {
-            case SENDTYPE.GAME_CROSSDATA when Phase == MatchPhase.Racing: _outbox.Post(() => _connection.SendGhostAsync(payload)); break;
+            case SENDTYPE.GAME_CROSSDATA when Phase == MatchPhase.Racing: Stream(payload); break;
             case SENDTYPE.GAME_CROSSDATA: break; // a race against a recording streams to nobody
             case SENDTYPE.GAME_REMATCH: _outbox.Post(_connection.RematchAsync); break;
             case SENDTYPE.GAME_START_REMATCH: _outbox.Post(_connection.StartRematchAsync); break;
@@ -87,6 +87,14 @@ internal sealed partial class MatchClient : IAsyncDisposable
     private static string DeviceId(string id) =>
         MatchLimits.IsDeviceId(id) ? id : "d" + Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(
             System.Text.Encoding.UTF8.GetBytes(id)))[..31];
+
+    private void Stream(string window)
+    {
+        if (!_streaming)
+            Debug.Log("MatchClient: the race is on; streaming this car's drive");
+        _streaming = true;
+        _outbox.Post(() => _connection.SendGhostAsync(window));
+    }
 
     private void Leave()
     {

@@ -74,7 +74,8 @@ internal sealed partial class SignalRMatchConnection
         Volatile.Write(ref _token, "");
         if (Interlocked.Exchange(ref _roomId, "").Length > 0)
             Tell(new MatchNews(MatchNewsKind.Lost));
-        Debug.LogWarning("MatchClient: the connection to the match server dropped; reconnecting");
+        if (!_disposed)
+            Debug.LogWarning("MatchClient: the connection to the match server dropped; reconnecting");
         return Task.CompletedTask;
     }
 
