@@ -6,11 +6,13 @@ namespace Quorvel.Match.Tests;
 /// <summary>Calls no honest client makes: each is refused and logged, and a room next door races on.</summary>
 public sealed class HostileTests
 {
-    public enum Attack { ForgedToken, BeforeHello, WrongRoom, NotJson, NotANumber, FarAway, UnknownField, LongArgument, UnlistedNation, SecondHello }
+    public enum Attack { ForgedToken, BeforeHello, OldProtocol, BadDeviceId, WrongRoom, NotJson, NotANumber, FarAway, UnknownField, LongArgument, UnlistedNation, SecondHello }
 
     [Theory]
     [InlineData(Attack.ForgedToken, MatchErrors.Token)]
     [InlineData(Attack.BeforeHello, MatchErrors.Token)]
+    [InlineData(Attack.OldProtocol, MatchErrors.Version)]
+    [InlineData(Attack.BadDeviceId, MatchErrors.Invalid)]
     [InlineData(Attack.WrongRoom, MatchErrors.Room)]
     [InlineData(Attack.NotJson, MatchErrors.Invalid)]
     [InlineData(Attack.NotANumber, MatchErrors.Invalid)]
@@ -29,7 +31,7 @@ public sealed class HostileTests
         var refused = await Assert.ThrowsAsync<HubException>(() => Run(attack, a, c, stranger));
 
         Assert.Contains(code, refused.Message);
-        var caller = attack == Attack.BeforeHello ? stranger : a;
+        var caller = attack is Attack.BeforeHello or Attack.OldProtocol or Attack.BadDeviceId ? stranger : a;
         Assert.Equal(code, (await caller.NextAsync<MatchError>(MatchHub.Error)).Code);
         Assert.True(node.Log.Has("Refused"), "the refusal is logged");
         Assert.DoesNotContain(node.Log.Lines, l => l.Contains(a.Token) || l.Contains(c.Token));
@@ -42,6 +44,8 @@ public sealed class HostileTests
     {
         Attack.ForgedToken => a.Connection.InvokeAsync(MatchHub.Ghost, other.Token, new GhostWindow(a.RoomId, Windows.At(4))),
         Attack.BeforeHello => stranger.Connection.InvokeAsync(MatchHub.Queue, "", new JoinQueue("Eve", "kr")),
+        Attack.OldProtocol => stranger.Connection.InvokeAsync<HelloReply>(MatchHub.Hello, new HelloRequest(MatchProtocol.Version - 1, "device-old")),
+        Attack.BadDeviceId => stranger.Connection.InvokeAsync<HelloReply>(MatchHub.Hello, new HelloRequest(MatchProtocol.Version, "../../etc")),
         Attack.WrongRoom => a.Connection.InvokeAsync(MatchHub.Ghost, a.Token, new GhostWindow(other.RoomId, Windows.At(4))),
         Attack.NotJson => a.SendGhostAsync("{\"length\":"),
         Attack.NotANumber => a.SendGhostAsync(Windows.At(4).Replace("\"x\":-840", "\"x\":\"NaN\"")),
