@@ -137,6 +137,25 @@ public sealed class HostileTests
     }
 
     [Fact]
+    public async Task Other_calls_have_a_lower_rate_than_ghost_windows()
+    {
+        await using var node = await TestNode.StartAsync();
+        var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
+
+        for (int i = 0; i < 12; i++)
+            await a.Connection.SendAsync(MatchHub.Ghost, a.Token, new GhostWindow(a.RoomId, Windows.At(i), i));
+        for (int i = 0; i < 12; i++)
+            await a.Connection.SendAsync(MatchHub.Heartbeat, a.Token);
+
+        for (int i = 0; i < 12; i++)
+            Assert.Equal(i, (await b.NextAsync<GhostWindow>(MatchHub.OpponentGhost)).Stamp);
+        await a.Connection.InvokeAsync(MatchHub.Heartbeat, a.Token); // answered, dropped or not, after the calls before it
+        Assert.True(node.Log.Has("Dropped Heartbeat"));
+        Assert.False(node.Log.Has("Dropped Ghost"));
+        await MatchFlowTests.Dispose(a, b);
+    }
+
+    [Fact]
     public async Task Connections_over_the_cap_of_one_address_are_closed()
     {
         await using var node = await TestNode.StartAsync(o => o.MaxConnectionsPerAddress = 2);
