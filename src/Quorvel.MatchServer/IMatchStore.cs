@@ -33,6 +33,9 @@ public interface IMatchStore
     /// <summary>Stores a room and each member's seat in it.</summary>
     Task SaveRoomAsync(RoomRecord room);
 
+    /// <summary>Replaces a room that still exists; false, storing nothing, once it has been removed.</summary>
+    Task<bool> UpdateRoomAsync(RoomRecord room);
+
     Task<RoomRecord?> FindRoomAsync(string roomId);
 
     /// <summary>The room a connection sits in, if any.</summary>

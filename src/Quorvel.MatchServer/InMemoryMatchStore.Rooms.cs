@@ -13,6 +13,17 @@ public sealed partial class InMemoryMatchStore
         return Task.CompletedTask;
     }
 
+    public Task<bool> UpdateRoomAsync(RoomRecord room)
+    {
+        lock (_rooms)
+        {
+            if (!_rooms.ContainsKey(room.RoomId))
+                return Task.FromResult(false);
+            _rooms[room.RoomId] = room;
+            return Task.FromResult(true);
+        }
+    }
+
     public Task<RoomRecord?> FindRoomAsync(string roomId)
     {
         lock (_rooms)

@@ -49,8 +49,9 @@ public static class MatchServerApp
             services.AddSingleton<IMatchStore, InMemoryMatchStore>();
             return;
         }
-        var redis = ConnectionMultiplexer.Connect(RedisConfiguration(options.Redis));
-        services.AddSingleton<IConnectionMultiplexer>(redis);
+        // connected when the host starts, where a stop signal is already heard
+        string address = options.Redis;
+        services.AddSingleton<IConnectionMultiplexer>(_ => ConnectionMultiplexer.Connect(RedisConfiguration(address)));
         services.AddSingleton<IMatchStore, RedisMatchStore>();
         signalR.AddStackExchangeRedis(backplane =>
         {

@@ -70,10 +70,12 @@ public sealed partial class Matchmaker
             await CloseAsync(roomId, opponent, "connection lost");
     }
 
+    // a room closed meanwhile stays closed
     private async Task StartAsync(RoomRecord room)
     {
         _waitingForReady.TryRemove(room.RoomId, out _);
-        await _store.SaveRoomAsync(room);
+        if (!await _store.UpdateRoomAsync(room))
+            return;
         for (int seat = 0; seat < 2; seat++)
             await Send(room.ConnectionIds[seat], MatchHub.MatchStart, room.StartFor(seat));
     }

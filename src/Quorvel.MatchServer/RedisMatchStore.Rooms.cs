@@ -15,6 +15,9 @@ public sealed partial class RedisMatchStore
         await Task.WhenAll(writes);
     }
 
+    public Task<bool> UpdateRoomAsync(RoomRecord room) =>
+        Db.StringSetAsync(Key("room:" + room.RoomId), JsonSerializer.Serialize(room), RoomLifetime, When.Exists);
+
     public async Task<RoomRecord?> FindRoomAsync(string roomId)
     {
         var text = await Db.StringGetAsync(Key("room:" + roomId));

@@ -6,11 +6,13 @@ namespace Quorvel.Match.Tests;
 /// <summary>Calls no honest client makes: each is refused and logged, and a room next door races on.</summary>
 public sealed class HostileTests
 {
-    public enum Attack { ForgedToken, BeforeHello, WrongRoom, NotJson, NotANumber, FarAway, UnknownField, LongArgument, UnlistedNation, SecondHello }
+    public enum Attack { ForgedToken, BeforeHello, OldProtocol, BadDeviceId, WrongRoom, NotJson, NotANumber, FarAway, UnknownField, LongArgument, UnlistedNation, SecondHello }
 
     [Theory]
     [InlineData(Attack.ForgedToken, MatchErrors.Token)]
     [InlineData(Attack.BeforeHello, MatchErrors.Token)]
+    [InlineData(Attack.OldProtocol, MatchErrors.Version)]
+    [InlineData(Attack.BadDeviceId, MatchErrors.Invalid)]
     [InlineData(Attack.WrongRoom, MatchErrors.Room)]
     [InlineData(Attack.NotJson, MatchErrors.Invalid)]
     [InlineData(Attack.NotANumber, MatchErrors.Invalid)]
@@ -29,7 +31,7 @@ public sealed class HostileTests
         var refused = await Assert.ThrowsAsync<HubException>(() => Run(attack, a, c, stranger));
 
         Assert.Contains(code, refused.Message);
-        var caller = attack == Attack.BeforeHello ? stranger : a;
+        var caller = attack is Attack.BeforeHello or Attack.OldProtocol or Attack.BadDeviceId ? stranger : a;
         Assert.Equal(code, (await caller.NextAsync<MatchError>(MatchHub.Error)).Code);
         Assert.True(node.Log.Has("Refused"), "the refusal is logged");
         Assert.DoesNotContain(node.Log.Lines, l => l.Contains(a.Token) || l.Contains(c.Token));
@@ -42,6 +44,8 @@ public sealed class HostileTests
     {
         Attack.ForgedToken => a.Connection.InvokeAsync(MatchHub.Ghost, other.Token, new GhostWindow(a.RoomId, Windows.At(4))),
         Attack.BeforeHello => stranger.Connection.InvokeAsync(MatchHub.Queue, "", new JoinQueue("Eve", "kr")),
+        Attack.OldProtocol => stranger.Connection.InvokeAsync<HelloReply>(MatchHub.Hello, new HelloRequest(MatchProtocol.Version - 1, "device-old")),
+        Attack.BadDeviceId => stranger.Connection.InvokeAsync<HelloReply>(MatchHub.Hello, new HelloRequest(MatchProtocol.Version, "../../etc")),
         Attack.WrongRoom => a.Connection.InvokeAsync(MatchHub.Ghost, a.Token, new GhostWindow(other.RoomId, Windows.At(4))),
         Attack.NotJson => a.SendGhostAsync("{\"length\":"),
         Attack.NotANumber => a.SendGhostAsync(Windows.At(4).Replace("\"x\":-840", "\"x\":\"NaN\"")),
@@ -69,84 +73,7 @@ public sealed class HostileTests
         await MatchFlowTests.Dispose(a, b);
     }
 
-    [Fact]
-    public async Task A_frame_that_is_not_json_closes_the_sender_only()
-    {
-        await using var node = await TestNode.StartAsync();
-        var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
-        using var raw = new System.Net.WebSockets.ClientWebSocket();
-        await raw.ConnectAsync(new Uri(node.Url.Replace("http", "ws") + MatchProtocol.HubPath), default);
-
-        await Frame(raw, "{\"protocol\":\"json\",\"version\":1}\u001e");
-        await Frame(raw, "{\"type\":1,\"target\":\u001e");
-
-        var buffer = new byte[4096];
-        while ((await raw.ReceiveAsync(buffer, default)).MessageType != System.Net.WebSockets.WebSocketMessageType.Close)
-        {
-        }
-        Assert.Contains(node.Log.Lines, l => l.StartsWith("Connection ", StringComparison.Ordinal) && l.Contains(" closed: "));
-        await NextDoorStillRaces(c, d);
-        await MatchFlowTests.Dispose(c, d);
-    }
-
-    private static Task Frame(System.Net.WebSockets.ClientWebSocket socket, string text) =>
-        socket.SendAsync(System.Text.Encoding.UTF8.GetBytes(text), System.Net.WebSockets.WebSocketMessageType.Text, true, default);
-
-    [Fact]
-    public async Task An_oversized_message_closes_the_sender_only()
-    {
-        await using var node = await TestNode.StartAsync();
-        var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
-        var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
-
-        _ = a.Connection.SendAsync(MatchHub.Ghost, a.Token, new GhostWindow(a.RoomId, new string('x', MatchLimits.MaxMessageBytes * 2)));
-
-        await a.ClosedAsync();
-        Assert.Equal("connection lost", (await b.NextAsync<OpponentLeft>(MatchHub.OpponentLeft)).Reason);
-        Assert.True(node.Log.Has("maximum message size"), "the oversized message is logged");
-        await NextDoorStillRaces(c, d);
-        await MatchFlowTests.Dispose(a, b, c, d);
-    }
-
-    [Fact]
-    public async Task Flooding_is_dropped_then_disconnected()
-    {
-        await using var node = await TestNode.StartAsync();
-        var (a, b) = await MatchFlowTests.RoomAsync(node.Url);
-        var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
-        string window = Windows.At(4);
-
-        for (int i = 0; i < 200 && a.Connection.State == HubConnectionState.Connected; i++)
-            await a.Connection.SendAsync(MatchHub.Ghost, a.Token, new GhostWindow(a.RoomId, window, i));
-
-        await a.ClosedAsync();
-        int relayed = 0;
-        while (!await b.HearsNothingAsync(MatchHub.OpponentGhost, TimeSpan.Zero))
-        {
-            await b.NextAsync<GhostWindow>(MatchHub.OpponentGhost);
-            relayed++;
-        }
-        Assert.InRange(relayed, 1, node.Options.FloodDrops); // the burst and what trickles in, far from all 200
-        Assert.True(node.Log.Has("Dropped Ghost") && node.Log.Has("Closing"), "drops and the disconnect are logged");
-        await NextDoorStillRaces(c, d);
-        await MatchFlowTests.Dispose(a, b, c, d);
-    }
-
-    [Fact]
-    public async Task Connections_over_the_cap_of_one_address_are_closed()
-    {
-        await using var node = await TestNode.StartAsync(o => o.MaxConnectionsPerAddress = 2);
-        await using var a = await TestPlayer.JoinAsync(node.Url);
-        await using var b = await TestPlayer.JoinAsync(node.Url);
-        await using var c = await TestPlayer.ConnectAsync(node.Url);
-
-        await Assert.ThrowsAnyAsync<Exception>(() => c.Connection.InvokeAsync<HelloReply>(MatchHub.Hello,
-            new HelloRequest(MatchProtocol.Version, "device-third")));
-        Assert.True(node.Log.Has("from one address"));
-        await a.QueuedAsync(); // the first two still play
-    }
-
-    private static async Task NextDoorStillRaces(TestPlayer c, TestPlayer d)
+    internal static async Task NextDoorStillRaces(TestPlayer c, TestPlayer d)
     {
         string window = Windows.At(20);
         await c.SendGhostAsync(window);

@@ -46,9 +46,14 @@ public sealed class StoreTests
         Assert.Equal("r1", await store.FindSeatAsync("c"));
         Assert.Equal(room.Players, (await store.FindRoomAsync("r1"))!.Players);
 
+        Assert.True(await store.UpdateRoomAsync(room with { Round = 1 }));
+        Assert.Equal(1, (await store.FindRoomAsync("r1"))!.Round);
+
         var closers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => store.RemoveRoomAsync("r1")));
         Assert.Single(closers, r => r is not null);
         Assert.Null(await store.FindSeatAsync("a"));
+        Assert.False(await store.UpdateRoomAsync(room)); // a closed room is not brought back
+        Assert.Null(await store.FindRoomAsync("r1"));
     }
 
     private static async Task Marks(IMatchStore store)
