@@ -177,13 +177,13 @@ public class LevelViewTests : IDisposable
     }
 
     [Fact]
-    public void AFastFlickCarriesThePagesOnAndTheyRestOnAPage()
+    public void AFastFlickCarriesThePagesOnAndTheyRestOnTheNextPage()
     {
         var list = OpenMap(0);
         Drag(new(640, 348), -150f, 3);
         Assert.True(list._deltaPoint > ScrollList.FastFlick * 0.9f);
         _game.Frames(400);
-        Assert.True(list.CenterPage >= 2, $"page {list.CenterPage}");
+        Assert.Equal(1, list.CenterPage);
         Assert.Equal(list._itemLength * list.CenterPage, list._scrollPoint);
     }
 
