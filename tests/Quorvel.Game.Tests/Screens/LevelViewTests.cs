@@ -187,6 +187,23 @@ public class LevelViewTests : IDisposable
         Assert.Equal(list._itemLength * list.CenterPage, list._scrollPoint);
     }
 
+    [Theory]
+    [InlineData(-150f, 3, 4)]
+    [InlineData(150f, 3, 2)]
+    [InlineData(-400f, 2, 4)] // as hard as a flick gets
+    public void OneSwipeTurnsOnePageAtMostHoweverHardTheFlick(float stepX, int steps, int expected)
+    {
+        var list = OpenMap(90);
+        Assert.Equal(3, list.CenterPage);
+        Drag(new(640, 348), stepX, steps);
+        _game.Frames(400);
+        Assert.Equal(expected, list.CenterPage);
+        Assert.Equal(list._itemLength * expected, list._scrollPoint);
+        Drag(new(640, 348), stepX, steps); // the next swipe turns the next page
+        _game.Frames(400);
+        Assert.Equal(expected + (expected - 3), list.CenterPage);
+    }
+
     [Fact]
     public void ASlowDragOfAQuarterPageSlidesBack()
     {
