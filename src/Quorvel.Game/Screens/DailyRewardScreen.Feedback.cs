@@ -1,0 +1,59 @@
+using System.Numerics;
+using Quorvel.Platform;
+
+namespace Quorvel.Game;
+
+/// <summary>A claim seen at once: coins burst from the button to the garage's gold counter, the day is ticked, the button greys.</summary>
+public sealed partial class DailyRewardScreen
+{
+    public const string CoinSprite = "Sprites/02_common/coin";
+    private const int Coins = 8;
+
+    private static readonly Color _greyOutline = new(0.42f, 0.46f, 0.52f, 1f);
+    private Color? _claimOutline;
+
+    private void ShowClaim(int day)
+    {
+        MarkClaimed(day);
+        FlyCoins();
+    }
+
+    private void MarkClaimed(int day)
+    {
+        if (day < 0 || day >= dailyRewardItems.Length)
+            return;
+        var card = dailyRewardItems[day];
+        card.Color = dayInActive;
+        if (card.Transform.Find("imgCheck") is not { } check)
+            return;
+        check.GameObject.SetActive(true);
+        check.LocalScale = new Vector3(0.2f);
+        check.TweenScale(1f, 0.35f).SetEase(Ease.OutBack).SetTarget(check).SetUpdate(true);
+    }
+
+    // the counter catches up as the last coin lands
+    private void FlyCoins()
+    {
+        if (buttonClaim is null || UIManager.Instance.GetView<GarageScreen>() is not { txtCoin: { } counter } garage)
+            return;
+        var target = counter.Transform.Parent ?? counter.Transform;
+        int landed = 0;
+        FeedbackFx.FlyIcons(transform, Resources.Load<Sprite>(CoinSprite), buttonClaim.Transform.Position, target.Position, Coins, 48f,
+            () =>
+            {
+                if (target.IsDestroyed)
+                    return;
+                FeedbackFx.Bump(target);
+                if (++landed == Coins && !garage.IsDestroyed)
+                    garage.Refresh();
+            });
+    }
+
+    private void GreyCaption(bool claimable)
+    {
+        if (txtCountDown is null)
+            return;
+        _claimOutline ??= txtCountDown.OutlineColor;
+        txtCountDown.OutlineColor = claimable ? _claimOutline.Value : _greyOutline;
+    }
+}
