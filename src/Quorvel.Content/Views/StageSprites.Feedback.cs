@@ -13,7 +13,7 @@ internal static partial class StageSprites
         atlas.Add(EdgeFlash, new(128, 128), c =>
         {
             var red = Color.FromHex("#E8263A");
-            c.RoundRect(R(-6, -6, 140, 140), 0, new SpritePaint { Color = red.WithAlpha(0.9f), Stroke = true, StrokeWidth = 28, Blur = 14 });
-            c.RoundRect(R(0, 0, 128, 128), 0, new SpritePaint { Color = red, Stroke = true, StrokeWidth = 8, Blur = 4 });
+            c.RoundRect(R(-10, -10, 148, 148), 0, new SpritePaint { Color = red.WithAlpha(0.8f), Stroke = true, StrokeWidth = 60, Blur = 20 });
+            c.RoundRect(R(0, 0, 128, 128), 0, new SpritePaint { Color = red, Stroke = true, StrokeWidth = 14, Blur = 5 });
         }, new Vector4(56, 56, 56, 56));
 }

@@ -7,10 +7,12 @@ namespace Quorvel.Game;
 public sealed partial class DailyRewardScreen
 {
     public const string CoinSprite = "Sprites/02_common/coin";
+    public const string WaitingButtonSprite = "Sprites/02_common/btn_gray";
     private const int Coins = 8;
 
     private static readonly Color _greyOutline = new(0.42f, 0.46f, 0.52f, 1f);
     private Color? _claimOutline;
+    private Sprite? _claimSprite;
 
     private void ShowClaim(int day)
     {
@@ -49,8 +51,14 @@ public sealed partial class DailyRewardScreen
             });
     }
 
-    private void GreyCaption(bool claimable)
+    // a tint only darkens the green: the button takes the grey picture while there is nothing to claim
+    private void GreyButton(bool claimable)
     {
+        if (buttonClaim?.GameObject.GetComponent<Image>() is { } face)
+        {
+            _claimSprite ??= face.Sprite;
+            face.Sprite = claimable ? _claimSprite : Resources.Load<Sprite>(WaitingButtonSprite) ?? _claimSprite;
+        }
         if (txtCountDown is null)
             return;
         _claimOutline ??= txtCountDown.OutlineColor;

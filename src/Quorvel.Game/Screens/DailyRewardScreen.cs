@@ -73,6 +73,6 @@ public sealed partial class DailyRewardScreen : ViewBase
             txtCountDown.Value = claimable ? ClaimText : WaitText;
         if (buttonClaim is not null)
             buttonClaim.Interactable = claimable;
-        GreyCaption(claimable);
+        GreyButton(claimable);
     }
 }

@@ -21,7 +21,7 @@ public partial class GameView
     {
         CameraShake.Start(Camera.Main, counted ? 0.22f : 0.1f, 0.35f);
         if (_imgCrashFlash is not null)
-            FeedbackFx.Flash(_imgCrashFlash, counted ? 0.85f : 0.4f, 0.45f);
+            FeedbackFx.Flash(_imgCrashFlash, counted ? 1f : 0.45f, 0.55f);
         if (counted && _run.Mode == GameMode.GM_STAGE)
             BreakHeart(_run.LivesLeft);
     }
@@ -33,7 +33,8 @@ public partial class GameView
             return;
         var heart = _imgLife[index];
         FeedbackFx.BreakApart(heart, transform);
-        FeedbackFx.FloatText(transform, heart.Transform.Position + new Vector3(0f, 30f, 0f),
+        // the hearts sit at the top of the screen: the −1 drops below them rather than rising off it
+        FeedbackFx.FloatText(transform, heart.Transform.Position + new Vector3(16f, -40f, 0f), new Vector2(10f, -56f),
             TextManager.Instance.GetLabel("FX_LIFE_LOST"), new Color(0.9f, 0.16f, 0.2f, 1f));
     }
 

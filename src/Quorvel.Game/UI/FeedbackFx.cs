@@ -21,14 +21,14 @@ public static partial class FeedbackFx
             .OnComplete(() => image.GameObject.SetActive(false));
     }
 
-    /// <summary>A caption rising from <paramref name="world"/> (canvas space) and fading out.</summary>
-    public static Text FloatText(Transform layer, Vector3 world, string text, Color color, int size = 34)
+    /// <summary>A caption drifting from <paramref name="world"/> (canvas space) by <paramref name="drift"/> and fading out.</summary>
+    public static Text FloatText(Transform layer, Vector3 world, Vector2 drift, string text, Color color, int size = 34)
     {
         var node = Node("fxText", layer, new Vector2(160, 60), world);
         var label = node.GameObject.AddComponent<Text>();
         (label.Value, label.FontSize, label.Style, label.Color) = (text, size, FontStyle.Bold, color);
         (label.OutlineColor, label.OutlineWidth, label.Wrap, label.RaycastTarget) = (Color.White, 3f, false, false);
-        node.TweenMove(world + new Vector3(0f, 70f, 0f), 0.9f).SetEase(Ease.OutQuad).SetUpdate(true);
+        node.TweenMove(world + new Vector3(drift, 0f), 0.9f).SetEase(Ease.OutQuad).SetUpdate(true);
         Tween.To(() => label.Color.A, a => label.Color = label.Color.WithAlpha(a), 0f, 0.45f)
             .SetDelay(0.45f).SetTarget(label).SetUpdate(true).OnComplete(() => GameObject.Destroy(node.GameObject));
         return label;
