@@ -4,15 +4,17 @@ namespace Quorvel.Platform;
 
 /// <summary>
 /// Cuts triangles to an axis-aligned rectangle (Sutherland–Hodgman, one edge at a time), carrying
-/// texture coordinates and colours along; what is left goes back as a fan of triangles.
+/// texture coordinates and colours along; what is left goes back as a fan of triangles. One per draw
+/// list: it keeps its working lists between calls.
 /// </summary>
-internal static class UIClipper
+internal sealed class UIClipper
 {
+    private List<UIVertex> _polygon = new(8), _scratch = new(8);
+
     /// <summary>Appends the parts of the triangles in <paramref name="source"/> that lie inside <paramref name="clip"/>.</summary>
-    public static void Clip(IReadOnlyList<UIVertex> source, Rect clip, List<UIVertex> into)
+    public void Clip(IReadOnlyList<UIVertex> source, Rect clip, List<UIVertex> into)
     {
-        var polygon = new List<UIVertex>(8);
-        var scratch = new List<UIVertex>(8);
+        var (polygon, scratch) = (_polygon, _scratch);
         for (int i = 0; i + 2 < source.Count; i += 3)
         {
             var (a, b, c) = (source[i], source[i + 1], source[i + 2]);
@@ -39,6 +41,7 @@ internal static class UIClipper
                 into.Add(polygon[k + 1]);
             }
         }
+        (_polygon, _scratch) = (polygon, scratch);
     }
 
     private static bool Inside(UIVertex v, Rect clip) => clip.Contains(v.Position);

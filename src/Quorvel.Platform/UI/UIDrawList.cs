@@ -14,6 +14,7 @@ public sealed class UIDrawList
     private readonly List<UIElement> _elements = new();
     private readonly UIMeshBuilder _mesh = new();
     private readonly List<UIVertex> _placed = new(), _clipped = new();
+    private readonly UIClipper _clipper = new();
 
     public List<UIVertex> Vertices { get; } = new();
 
@@ -61,7 +62,7 @@ public sealed class UIDrawList
     private List<UIVertex> Clipped(Rect clip)
     {
         _clipped.Clear();
-        UIClipper.Clip(_placed, clip, _clipped);
+        _clipper.Clip(_placed, clip, _clipped);
         return _clipped;
     }
 
