@@ -79,4 +79,26 @@ public class RunFeedbackTests
             Assert.Null(GameObject.Find("Particle_Park(Clone)") ?? GameObject.Find("Particle_Park"));
         }
     }
+
+    [Fact]
+    public void TheTutorialHandPointsAtTheAcceleratorFromBesideIt()
+    {
+        using var run = new HeadlessStageRun(1, InputScript.Parse("60 key-down Escape\n62 key-up Escape"));
+        StepUntil(run, view => view.Phase == GamePhase.GP_PLAYING, 900);
+        run.Step();
+        using (run.Engine.Enter())
+        {
+            var view = View();
+            var pedal = ((RectTransform)view.Transform.Find("btnBreakAccel/imgAccel")!).WorldRect;
+            var picture = view.Transform.Find("pnlTutorial/imgTutoPointer")!.GetChild(1).GetChild(0);
+            var centre = picture.Position;
+            var tip = picture.TransformPoint(new System.Numerics.Vector3(-8f, 33f, 0f)); // the fingertip in the picture
+            var toPedal = new System.Numerics.Vector2(pedal.Center.X - tip.X, pedal.Center.Y - tip.Y);
+            var along = new System.Numerics.Vector2(tip.X - centre.X, tip.Y - centre.Y);
+            Assert.False(pedal.Contains(new System.Numerics.Vector2(tip.X, tip.Y)), $"{tip} on {pedal}");
+            Assert.False(pedal.Contains(new System.Numerics.Vector2(centre.X, centre.Y)));
+            Assert.True(System.Numerics.Vector2.Dot(System.Numerics.Vector2.Normalize(along), System.Numerics.Vector2.Normalize(toPedal)) > 0.95f,
+                $"the finger points along {along}, the pedal lies along {toPedal}");
+        }
+    }
 }
