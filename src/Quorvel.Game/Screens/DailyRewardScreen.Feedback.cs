@@ -33,21 +33,17 @@ public sealed partial class DailyRewardScreen
         check.TweenScale(1f, 0.35f).SetEase(Ease.OutBack).SetTarget(check).SetUpdate(true);
     }
 
-    // the counter catches up as the last coin lands
+    // the garage's counter shows the new total by itself (it follows the gold); it bounces as each coin lands
     private void FlyCoins()
     {
-        if (buttonClaim is null || UIManager.Instance.GetView<GarageScreen>() is not { txtCoin: { } counter } garage)
+        if (buttonClaim is null || UIManager.Instance.GetView<GarageScreen>() is not { txtCoin: { } counter })
             return;
         var target = counter.Transform.Parent ?? counter.Transform;
-        int landed = 0;
         FeedbackFx.FlyIcons(transform, Resources.Load<Sprite>(CoinSprite), buttonClaim.Transform.Position, target.Position, Coins, 48f,
             () =>
             {
-                if (target.IsDestroyed)
-                    return;
-                FeedbackFx.Bump(target);
-                if (++landed == Coins && !garage.IsDestroyed)
-                    garage.Refresh();
+                if (!target.IsDestroyed)
+                    FeedbackFx.Bump(target);
             });
     }
 

@@ -36,9 +36,10 @@ public static partial class FeedbackFx
     /// <summary>A little bounce of a counter that has just been paid into.</summary>
     public static void Bump(Transform counter)
     {
+        var rest = RestScale.Of(counter);
         Tween.Kill(counter);
-        counter.LocalScale = Vector3.One;
-        counter.TweenScale(1.25f, 0.08f).SetLoops(2, LoopType.Yoyo).SetTarget(counter).SetUpdate(true);
+        counter.LocalScale = rest;
+        counter.TweenScale(rest * 1.25f, 0.08f).SetLoops(2, LoopType.Yoyo).SetTarget(counter).SetUpdate(true);
     }
 
     /// <summary>Canvas-space point of a world position on <paramref name="layer"/>'s canvas, through <paramref name="camera"/>.</summary>
