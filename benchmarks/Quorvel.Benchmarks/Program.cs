@@ -26,6 +26,8 @@ public static class Program
         ["stage-runs-parallel"] = StageRunBenchmarks.Parallel,
         ["engine-current"] = EngineCurrentBenchmarks.Current,
         ["stage-list-paging"] = StageListBenchmarks.Paging,
+        ["ui-draw-unmasked"] = UiMaskBenchmarks.Unmasked,
+        ["ui-draw-masked"] = UiMaskBenchmarks.Masked,
     };
 
     public static int Main(string[] args)

@@ -23,6 +23,7 @@ internal static partial class GameViewTemplate
         Buttons(root);
         Timer(root);
         Controls(root);
+        CrashFlash(root);
         TutorialPointer(root);
         return root.GameObject;
     }

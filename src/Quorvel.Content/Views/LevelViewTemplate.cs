@@ -20,6 +20,7 @@ internal static class LevelViewTemplate
         Header(root, view);
         var list = Ui.Node("scrollList", root, new Vector2(ReferenceCanvas.Width, 470), new Vector2(0, -12));
         Ui.Image(list, null, Color.Clear); // catches drags between the buttons
+        list.GameObject.AddComponent<RectMask>(); // a wide window must not show the neighbouring pages
         var scroll = list.GameObject.AddComponent<ScrollList>();
         scroll._reverse = true; // the pages follow the pointer
         scroll._item = Page(list);

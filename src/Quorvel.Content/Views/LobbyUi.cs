@@ -17,8 +17,7 @@ internal static class LobbyUi
     }
 
     /// <summary>The darkened screen behind a popup; it also keeps taps from reaching what is behind.</summary>
-    public static Image Dim(RectTransform root, float alpha = 0.62f) =>
-        Ui.Image(Ui.Fill("imgBg", root), null, new Color(0.04f, 0.07f, 0.12f, alpha));
+    public static Image Dim(RectTransform root, float alpha = 0.62f) => StageUi.Dim(root, alpha);
 
     /// <summary>A white card with a yellow title ribbon over its top edge.</summary>
     public static RectTransform Window(string name, Transform parent, Vector2 size, string title, Vector2 position = default)

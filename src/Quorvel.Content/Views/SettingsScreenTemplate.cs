@@ -40,8 +40,9 @@ internal static partial class SettingsScreenTemplate
     {
         LobbyUi.RowLabel("lblLayout", page, "CONTROL LAYOUT", new Vector2(-300, 170));
         var group = page.GameObject.AddComponent<ToggleGroup>();
-        view.tgControlLeft = Layout("LayoutLeft", page, group, "LEFT", new Vector2(-10, 170), true);
-        view.tgControlRight = Layout("LayoutRight", page, group, "RIGHT", new Vector2(300, 170), false);
+        // as the HUD lays them out: LEFT (control type 0) puts the pedals left and the wheel right
+        view.tgControlLeft = Layout("LayoutLeft", page, group, "LEFT", new Vector2(-10, 170), pedalsLeft: true);
+        view.tgControlRight = Layout("LayoutRight", page, group, "RIGHT", new Vector2(300, 170), pedalsLeft: false);
         SoundRow(page, "music", "MUSIC", new Vector2(-440, 50), out var music);
         SoundRow(page, "sound", "SOUND", new Vector2(60, 50), out var sound);
         (view.tgBgMusic, view.tgSound) = (music, sound);
@@ -59,8 +60,8 @@ internal static partial class SettingsScreenTemplate
         return page.GameObject;
     }
 
-    /// <summary>A layout card: the wheel on one side, the pedals on the other.</summary>
-    private static Toggle Layout(string name, RectTransform page, ToggleGroup group, string caption, Vector2 position, bool wheelLeft)
+    /// <summary>A layout card: the pedals on one side, the wheel on the other.</summary>
+    private static Toggle Layout(string name, RectTransform page, ToggleGroup group, string caption, Vector2 position, bool pedalsLeft)
     {
         var rt = Ui.Node(name, page, new Vector2(280, 124), position);
         Ui.Image(rt, Common + "tab_off");
@@ -68,7 +69,7 @@ internal static partial class SettingsScreenTemplate
         var onLook = Ui.Image("imgOn", rt, Common + "tab_on", new Vector2(280, 124));
         onLook.RaycastTarget = false;
         toggle.Graphic = onLook;
-        float side = wheelLeft ? -1 : 1;
+        float side = pedalsLeft ? 1 : -1; // the wheel's side
         Ui.Image("imgWheel", rt, "Sprites/01_ingame/handle", new Vector2(66, 66), new Vector2(side * 86, 10)).RaycastTarget = false;
         Ui.Image("imgPedal", rt, "Sprites/01_ingame/pedal_accel", new Vector2(28, 52), new Vector2(-side * 76, 10)).RaycastTarget = false;
         Ui.Image("imgBrake", rt, "Sprites/01_ingame/pedal_brake", new Vector2(40, 40), new Vector2(-side * 112, 4)).RaycastTarget = false;

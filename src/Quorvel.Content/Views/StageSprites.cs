@@ -15,6 +15,7 @@ internal static partial class StageSprites
         AddHud(atlas);
         AddTutorial(atlas);
         AddResult(atlas);
+        AddFeedback(atlas);
         foreach (var name in atlas.Names)
         {
             var path = name;

@@ -19,8 +19,12 @@ internal static class StageUi
     }
 
     /// <summary>The dark veil behind a popup; it also keeps taps from reaching what lies below.</summary>
-    public static Image Dim(RectTransform root, float alpha = 0.62f) =>
-        Ui.Image(Ui.Fill("imgBg", root), null, new Color(0.04f, 0.07f, 0.12f, alpha));
+    public static Image Dim(RectTransform root, float alpha = 0.62f)
+    {
+        var veil = Ui.Image(Ui.Fill("imgBg", root), null, new Color(0.04f, 0.07f, 0.12f, alpha));
+        veil.GameObject.AddComponent<ModalPanel>(); // not the scene behind either
+        return veil;
+    }
 
     /// <summary>A bold white caption with a coloured outline, sized to fit.</summary>
     public static Text Caption(string name, Transform parent, string value, int size, Vector2 box, Vector2 position,

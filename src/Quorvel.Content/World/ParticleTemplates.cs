@@ -10,7 +10,7 @@ namespace Quorvel.Content;
 /// current bay ("Particle_Point", respawned by its generator) and the generator itself. Each effect
 /// removes itself when its particles are gone.
 /// </summary>
-internal static class ParticleTemplates
+internal static partial class ParticleTemplates
 {
     public const string Folder = "Prefabs/Particle/";
 
@@ -31,6 +31,7 @@ internal static class ParticleTemplates
         Resources.RegisterTemplate(Folder + "Particle_Item_Life_Add", () => Burst("Particle_Item_Life_Add", Color.FromHex("#FF7A8A"), Color.FromHex("#E8413C"), 26));
         Resources.RegisterTemplate(Folder + "Particle_Item_Star_Add2", RingFlash);
         Resources.RegisterTemplate(Folder + "Particle_Point", Point);
+        Resources.RegisterTemplate(Folder + "Particle_Park", Park);
         Resources.RegisterTemplate(ParticleGenerator.TemplatePath, () =>
         {
             var go = new GameObject("ParticleGenerator");

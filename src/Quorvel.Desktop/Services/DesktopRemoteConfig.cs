@@ -97,6 +97,11 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
 
     private async Task FetchCoreAsync()
     {
+        if (_source.IsAbsent)
+        {
+            NothingToFetch();
+            return;
+        }
         lock (_gate)
             _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
         try
@@ -119,6 +124,14 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
                 };
             throw;
         }
+    }
+
+    // no configuration set up and none in the writable folder: the built-in values are the whole story
+    private void NothingToFetch()
+    {
+        Debug.Log($"RemoteConfig: no remote configuration ({_source} is absent); the built-in values stay");
+        lock (_gate)
+            _info = new(LastFetchStatus.Success, FetchFailureReason.Invalid, default, _now());
     }
 
     private bool Activate()

@@ -17,12 +17,19 @@ public sealed class RemoteConfigSource
         Timeout = System.Threading.Timeout.InfiniteTimeSpan, // each read sets its own
     };
 
-    private RemoteConfigSource(string? file, Uri? address, TimeSpan timeout)
+    private RemoteConfigSource(string? file, Uri? address, TimeSpan timeout, bool isNamed = true)
     {
         File = file;
         Address = address;
         Timeout = timeout;
+        IsNamed = isNamed;
     }
+
+    /// <summary>False for the default file, which the player never set up: its absence is no fault.</summary>
+    public bool IsNamed { get; }
+
+    /// <summary>True when there is nothing to read: no source was named and the default file is absent.</summary>
+    public bool IsAbsent => !IsNamed && !System.IO.File.Exists(File);
 
     public string? File { get; }
 
@@ -57,7 +64,7 @@ public sealed class RemoteConfigSource
         ArgumentNullException.ThrowIfNull(folder);
         string text = (setting ?? "").Trim();
         if (text.Length == 0)
-            return new(Path.Combine(folder, DefaultFileName), null, timeout);
+            return new(Path.Combine(folder, DefaultFileName), null, timeout, isNamed: false);
         if (Uri.TryCreate(text, UriKind.Absolute, out var uri)
             && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
             return new(null, CheckAddress(uri), timeout);

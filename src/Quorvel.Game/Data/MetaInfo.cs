@@ -16,8 +16,11 @@ public static partial class MetaInfo
     public static readonly bool debugRecord = false;
     public static readonly bool debugStageOpen = false;
 
-    /// <summary>The privacy-policy page the policy buttons open; set per deployment.</summary>
-    public static readonly string Privacy_Url = "https://quorvel.example/privacy";
+    /// <summary>
+    /// The privacy-policy page the policy buttons open: the page shipped with the game, as a file address
+    /// of the installed copy, at the section of the player's language.
+    /// </summary>
+    public static string Privacy_Url => PrivacyPage.Url(TextManager.Instance.LanguageKey);
 
     // stage ladder
 

@@ -82,13 +82,17 @@ public sealed partial class FileManager : SceneSingleton<FileManager>
     private static T? Read<T>(string path, Func<string, T?> parse, int maxBytes) where T : class
     {
         string full = WritableFolder.GetFullPath(path);
+        bool saved = File.Exists(full) || File.Exists(full + AtomicFile.BackupSuffix);
         var value = AtomicFile.TryRead(full, parse, maxBytes);
-        if (value is null)
-        {
-            Debug.Log($"The file could not be read: {full} is missing or damaged");
-            Directory.CreateDirectory(WritableFolder.GetFullPath(JsonFolder));
-        }
-        return value;
+        if (value is not null)
+            return value;
+        // nothing saved yet is a first start, not a fault
+        if (saved)
+            Debug.LogWarning($"The file could not be read: {full} is damaged; the defaults stand in");
+        else
+            Debug.Log($"FileManager: no {Path.GetFileName(full)} yet; starting from the defaults");
+        Directory.CreateDirectory(WritableFolder.GetFullPath(JsonFolder));
+        return null;
     }
 
     // a mended record is saved at once; the file as it was is kept beside it for a look

@@ -3,7 +3,7 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>The row of seven daily login rewards: today's can be claimed once per calendar day.</summary>
-public sealed class DailyRewardScreen : ViewBase
+public sealed partial class DailyRewardScreen : ViewBase
 {
     public const string ClaimText = "Claim";
     public const string WaitText = "Come next day";
@@ -52,10 +52,12 @@ public sealed class DailyRewardScreen : ViewBase
             UpdateState();
             return;
         }
+        int claimed = PersistenData.DailyRewardProgress;
         PersistenData.ClaimReward(Math.Max(dailyRewardItems.Length, 1));
         Utils.PlayClickSound("Sounds/SFX/cash");
         Utils.PlayClickAction(buttonClaim?.GameObject);
         UpdateState();
+        ShowClaim(claimed);
     }
 
     public override void BackKeyAction()
@@ -71,5 +73,6 @@ public sealed class DailyRewardScreen : ViewBase
             txtCountDown.Value = claimable ? ClaimText : WaitText;
         if (buttonClaim is not null)
             buttonClaim.Interactable = claimable;
+        GreyButton(claimable);
     }
 }

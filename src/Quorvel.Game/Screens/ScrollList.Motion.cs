@@ -18,6 +18,7 @@ public sealed partial class ScrollList
             _isClick = true;
             _deltaPoint = 0f;
             _pressTravel = 0f;
+            _pressPage = CenterPage;
             return;
         }
         if (PointerWentUp())
@@ -27,7 +28,9 @@ public sealed partial class ScrollList
         _deltaPoint = Damp(_deltaPoint, CenterPage, Time.UnscaledDeltaTime);
         if (_deltaPoint != 0f)
         {
+            _pressPage ??= CenterPage;
             _scrollPoint += _deltaPoint;
+            KeepWithinOnePage();
             Refresh();
         }
         else
@@ -49,12 +52,29 @@ public sealed partial class ScrollList
         return 0f;
     }
 
+    /// <summary>
+    /// A swipe turns one page at most: the list stops at the page beside the one the press began on,
+    /// however hard the flick.
+    /// </summary>
+    private void KeepWithinOnePage()
+    {
+        int page = _pressPage ?? CenterPage;
+        float low = _itemLength * (page - 1), high = _itemLength * (page + 1);
+        if (_scrollPoint >= low && _scrollPoint <= high)
+            return;
+        _scrollPoint = Math.Clamp(_scrollPoint, low, high);
+        _deltaPoint = 0f;
+    }
+
     private void Snap()
     {
         int c = Math.Clamp(CenterPage, 0, Math.Max(_indexCount - 1, 0));
         float target = _itemLength * c;
         if (target == _scrollPoint)
+        {
+            _pressPage = null;
             return;
+        }
         // halfway each frame; the last unit at once, so pages rest on whole pixels
         _scrollPoint = MathF.Abs(target - _scrollPoint) <= 1f ? target : _scrollPoint + (target - _scrollPoint) / 2f;
         Refresh();
@@ -149,9 +169,11 @@ public sealed partial class ScrollList
         _selectedDot = page;
     }
 
-    private static bool PointerWentDown() => Input.Pointers.Any(p => p.Phase == PointerPhase.Began);
+    // a popup over the map keeps its pointers: they neither stop nor hold the pages
+    private static bool PointerWentDown() => EventSystem.Current.ScenePointers().Any(p => p.Phase == PointerPhase.Began);
 
-    private static bool PointerWentUp() => Input.Pointers.Any(p => p.Phase == PointerPhase.Ended);
+    private static bool PointerWentUp() => EventSystem.Current.ScenePointers().Any(p => p.Phase == PointerPhase.Ended);
 
-    private static bool PointerHeld() => Input.Pointers.Any(p => p.Phase is PointerPhase.Moved or PointerPhase.Stationary);
+    private static bool PointerHeld() =>
+        EventSystem.Current.ScenePointers().Any(p => p.Phase is PointerPhase.Moved or PointerPhase.Stationary);
 }

@@ -28,6 +28,7 @@ public sealed partial class ScrollList : Component, IPointerDownHandler, IPointe
 
     private int _selectedDot = -1;
     private float _pressTravel;
+    private int? _pressPage; // the page the swipe in progress began on; none while the list rests
 
     private bool IsHorizontal => _horizontal == _vertical || _horizontal;
 
@@ -66,6 +67,7 @@ public sealed partial class ScrollList : Component, IPointerDownHandler, IPointe
     {
         _isClick = true;
         _deltaPoint = 0f;
+        _pressPage = CenterPage;
         Debug.Log(Name + " Was Clicked.");
     }
 
@@ -82,7 +84,9 @@ public sealed partial class ScrollList : Component, IPointerDownHandler, IPointe
         float along = IsHorizontal ? delta.X : delta.Y;
         _pressTravel += MathF.Abs(along);
         _deltaPoint = _reverse ? -along : along;
+        _pressPage ??= CenterPage;
         _scrollPoint += _deltaPoint;
+        KeepWithinOnePage();
         Refresh();
     }
 

@@ -24,7 +24,7 @@ public partial class GameView
     {
         if (!_run.IsDemo || _run.Phase != GamePhase.GP_PLAYING)
             return;
-        foreach (var pointer in Input.Pointers)
+        foreach (var pointer in EventSystem.Current.ScenePointers()) // a tap on a popup is the popup's
             if (pointer.Phase == PointerPhase.Began)
             {
                 _run.StopDemo();

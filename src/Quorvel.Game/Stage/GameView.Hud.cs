@@ -41,6 +41,7 @@ public partial class GameView
         FindInfoPanel();
         FindControls();
         FindOverlays();
+        FindFeedback();
         BindButtons();
     }
 

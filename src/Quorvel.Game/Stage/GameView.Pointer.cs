@@ -5,9 +5,6 @@ namespace Quorvel.Game;
 
 public partial class GameView
 {
-    // the finger nudges down and to the right, towards the pedal it points at
-    private static readonly Vector3 _pedalJump = 20f * Vector3.Normalize(new Vector3(1f, -2f, 0f));
-
     /// <summary>The tutorial's next control to press: accelerator, reverse, brake, then park.</summary>
     private void RefreshTutorialPointer()
     {
@@ -25,12 +22,12 @@ public partial class GameView
         {
             if (pedal == DrivePedal.Brake)
                 return PointAtGear(pointer, DriveGear.Park, controlType);
-            return PointAt(pointer, _imgBreak, new Vector3(20f, 20f, 0f), _pedalJump, false);
+            return PointAt(pointer, _imgBreak, new Vector3(20f, 20f, 0f));
         }
         if (_stageNumber == 2 && _run.Player?.Gear != DriveGear.Reverse)
             return PointAtGear(pointer, DriveGear.Reverse, controlType);
         if (_stageNumber == 1 && pedal != DrivePedal.Accelerator)
-            return PointAt(pointer, _imgAccel, Vector3.Zero, _pedalJump, false);
+            return PointAt(pointer, _imgAccel, Vector3.Zero);
         return false;
     }
 
@@ -38,17 +35,17 @@ public partial class GameView
     {
         if (controlType is not (0 or 1) || Gear is not { } lever || (int)gear >= lever._imgGear.Count)
             return false;
-        var image = lever._imgGear[(int)gear].Transform;
-        return controlType == 0
-            ? PointAt(pointer, image, Vector3.Zero, new Vector3(-20f, 0f, 0f), false)
-            : PointAt(pointer, image, Vector3.Zero, new Vector3(20f, 0f, 0f), true);
+        return PointAt(pointer, lever._imgGear[(int)gear].Transform, Vector3.Zero);
     }
 
-    private static bool PointAt(TutorialPointerImage pointer, Component? target, Vector3 offset, Vector3 jump, bool isReverse)
+    // the ring sits on the control (shifted by `offset`); the hand keeps clear of the control's rectangle
+    private static bool PointAt(TutorialPointerImage pointer, Component? target, Vector3 offset)
     {
         if (target is null)
             return false;
-        pointer.SetTarget(target.Transform.Position + offset, jump, isReverse);
+        var centre = target.Transform.Position + offset;
+        var area = target.Transform is RectTransform rt ? rt.WorldRect : new Rect(centre.X, centre.Y, 0f, 0f);
+        pointer.PointAt(area, centre);
         return true;
     }
 }

@@ -52,6 +52,7 @@ public partial class GameView
         AudioManager.Instance.PlaySFX("Sounds/SFX/carimpact");
         if (sparks && !IsCockpitView())
             WorldLinks.Spawn(CrashParticlePath, crashPoint, Quaternion.Identity);
+        ShowCrash(counted: _run.ItemTime <= 0f);
     }
 
     private static void OnItemTaken(ItemType type) =>

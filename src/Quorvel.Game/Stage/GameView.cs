@@ -81,6 +81,7 @@ public partial class GameView : ViewBase
         run.Crashed += OnCrashed;
         run.ItemTaken += OnItemTaken;
         run.BayShown += OnBayShown;
+        run.BayCleared += OnBayCleared;
         run.PauseRequested += OnPauseRequested;
         run.ShopRequested += OnShopRequested;
         run.Ended += OnEnded;

@@ -53,9 +53,11 @@ public sealed class GarageCamera : Component
 
     private void ReadTouch()
     {
-        if (Input.Pointers.Count == 0)
+        // a drag on a popup (a settings slider) is the popup's, not the showroom's
+        var pointers = EventSystem.Current.ScenePointers();
+        if (pointers.Count == 0)
             return;
-        var touch = Input.Pointers[0];
+        var touch = pointers[0];
         var position = new Vector3(touch.Position, 0f);
         if (touch.Phase == PointerPhase.Began)
             lastPos = position;

@@ -6,6 +6,7 @@ public sealed partial class EventSystem
     {
         if (_presses.ContainsKey(pointer.Id))
             End(pointer with { Phase = PointerPhase.Ended });
+        NoteModalPress(pointer.Id);
         var data = new PointerEventData(pointer.Id) { Position = pointer.Position, PressPosition = pointer.Position };
         var hit = Raycast(pointer.Position);
         data.PointerCurrentRaycast = data.PointerPressRaycast = hit;

@@ -14,6 +14,7 @@ public sealed partial class EventSystem
     private readonly Dictionary<int, PointerEventData> _presses = new();
     private readonly Dictionary<Canvas, List<UIElement>> _elements = new();
     private readonly HashSet<int> _seen = new();
+    private readonly HashSet<int> _modalPresses = new();
     private bool _stale = true;
 
     internal EventSystem(UISystem system) => _system = system;
@@ -41,12 +42,21 @@ public sealed partial class EventSystem
             for (int i = list.Count - 1; i >= 0; i--)
             {
                 var e = list[i];
-                if (e.BlocksRaycasts && e.Graphic.RaycastTarget && !e.Graphic.IsDestroyed
-                    && e.Graphic.IsActiveAndEnabled && e.Graphic.IsRaycastHit(world))
+                if (IsHit(e, world))
                     return new RaycastResult(e.Graphic.GameObject, e.Graphic, canvas, world);
             }
         }
         return RaycastResult.None;
+    }
+
+    // a popup's backdrop takes the press wherever it is: nothing below it may have it
+    private static bool IsHit(UIElement e, Vector2 world)
+    {
+        if (!e.BlocksRaycasts || e.Graphic.IsDestroyed || !e.Graphic.IsActiveAndEnabled)
+            return false;
+        if (e.IsModal)
+            return true;
+        return e.Graphic.RaycastTarget && (e.Clip is not { } clip || clip.Contains(world)) && e.Graphic.IsRaycastHit(world);
     }
 
     /// <summary>True when a UI element lies under the pointer <paramref name="pointerId"/>.</summary>
@@ -76,6 +86,7 @@ public sealed partial class EventSystem
         }
         foreach (var id in _presses.Keys.Where(id => !_seen.Contains(id)).ToArray())
             _presses.Remove(id); // the input was reset under a press
+        _modalPresses.RemoveWhere(id => !_presses.ContainsKey(id));
     }
 
     private void RefreshElements()

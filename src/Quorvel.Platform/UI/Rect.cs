@@ -27,5 +27,16 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The point at normalised coordinates (0,0 bottom left; 1,1 top right).</summary>
     public Vector2 PointAt(Vector2 normalized) => new(X + Width * normalized.X, Y + Height * normalized.Y);
 
+    /// <summary>The part both rectangles cover; empty (zero size) where they do not meet.</summary>
+    public Rect Intersect(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        var max = Vector2.Max(min, Vector2.Min(Max, other.Max));
+        return FromMinMax(min, max);
+    }
+
+    /// <summary>True when the two rectangles share more than an edge.</summary>
+    public bool Overlaps(Rect other) => X < other.XMax && other.X < XMax && Y < other.YMax && other.Y < YMax;
+
     public override string ToString() => $"(x:{X:0.##}, y:{Y:0.##}, w:{Width:0.##}, h:{Height:0.##})";
 }

@@ -13,6 +13,8 @@ public sealed class UIDrawList
 {
     private readonly List<UIElement> _elements = new();
     private readonly UIMeshBuilder _mesh = new();
+    private readonly List<UIVertex> _placed = new(), _clipped = new();
+    private readonly UIClipper _clipper = new();
 
     public List<UIVertex> Vertices { get; } = new();
 
@@ -43,14 +45,25 @@ public sealed class UIDrawList
         if (_mesh.Vertices.Count == 0)
             return;
         var world = graphic.Transform.LocalToWorld;
-        int start = Vertices.Count;
+        _placed.Clear();
         foreach (var v in _mesh.Vertices)
         {
             var p = Vector3.Transform(new Vector3(v.Position, 0f), world);
-            Vertices.Add(v with { Position = canvas.CanvasToScreen(new Vector2(p.X, p.Y)) });
+            _placed.Add(v with { Position = new Vector2(p.X, p.Y) });
         }
-        Items.Add(new UIDrawItem(graphic.MainTexture, graphic.PremultipliedAlpha, start, _mesh.Vertices.Count,
-            graphic is Text));
+        int start = Vertices.Count;
+        var shown = element.Clip is { } clip ? Clipped(clip) : _placed;
+        foreach (var v in shown)
+            Vertices.Add(v with { Position = canvas.CanvasToScreen(v.Position) });
+        if (Vertices.Count > start)
+            Items.Add(new UIDrawItem(graphic.MainTexture, graphic.PremultipliedAlpha, start, Vertices.Count - start, graphic is Text));
+    }
+
+    private List<UIVertex> Clipped(Rect clip)
+    {
+        _clipped.Clear();
+        _clipper.Clip(_placed, clip, _clipped);
+        return _clipped;
     }
 
     // labels render at the scale they show, in quarter steps so a pulsing button does not re-rasterise

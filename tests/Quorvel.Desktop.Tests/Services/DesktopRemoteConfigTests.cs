@@ -47,13 +47,27 @@ public class DesktopRemoteConfigTests : IDisposable
     {
         if (json is not null)
             WriteConfig(json);
-        var service = Service();
+        // the default file is named here, as a player's setting would name it: then its absence is a fault
+        var service = Service(json is null ? RemoteConfigSource.DefaultFileName : "");
         var fetch = service.FetchAsync(TimeSpan.Zero);
         await Assert.ThrowsAnyAsync<Exception>(() => fetch);
         Assert.True(fetch.IsFaulted);
         Assert.Equal((LastFetchStatus.Failure, FetchFailureReason.Error),
             (service.Info.LastFetchStatus, service.Info.LastFetchFailureReason));
         Assert.Equal(ValueSource.Default, service.GetValue("ContinueGamePrice").Source);
+    }
+
+    [Fact]
+    public async Task WithNoConfigurationSetUpAFetchIsNoFaultAndChangesNothing()
+    {
+        var service = Service();
+        await service.FetchAsync(TimeSpan.Zero);
+        Assert.Equal(LastFetchStatus.Success, service.Info.LastFetchStatus);
+        Assert.False(await service.FetchAndActivateAsync());
+        Assert.Equal(ValueSource.Default, service.GetValue("ContinueGamePrice").Source);
+        WriteConfig("""{ "ContinueGamePrice": 2000 }"""); // dropped in later, it is read
+        Assert.True(await service.FetchAndActivateAsync());
+        Assert.Equal(2000, service.GetValue("ContinueGamePrice").LongValue);
     }
 
     [Fact]

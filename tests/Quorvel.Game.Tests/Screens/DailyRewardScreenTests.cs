@@ -72,6 +72,23 @@ public class DailyRewardScreenTests : IDisposable
             view.dailyRewardItems.Select(i => i.Transform.Find("imgCheck")!.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void AClaimTicksItsDayAtOnceAndTheButtonGreysUntilTomorrow()
+    {
+        StoreClaim("2025:3:1:3");
+        var view = Open();
+        var face = view.buttonClaim!.GameObject.GetComponent<Image>()!;
+        var ready = face.Sprite;
+        view.OnClaimReward();
+        Assert.True(view.dailyRewardItems[3].Transform.Find("imgCheck")!.GameObject.ActiveSelf);
+        Assert.Equal(view.dayInActive, view.dailyRewardItems[3].Color);
+        Assert.Same(ScreenFixture.Sprite(DailyRewardScreen.WaitingButtonSprite), face.Sprite);
+        _game.Services.Now = _game.Services.Now.AddDays(1);
+        view.GameObject.SetActive(false);
+        view.GameObject.SetActive(true);
+        Assert.Same(ready, face.Sprite);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -177,14 +177,31 @@ public class LevelViewTests : IDisposable
     }
 
     [Fact]
-    public void AFastFlickCarriesThePagesOnAndTheyRestOnAPage()
+    public void AFastFlickCarriesThePagesOnAndTheyRestOnTheNextPage()
     {
         var list = OpenMap(0);
         Drag(new(640, 348), -150f, 3);
         Assert.True(list._deltaPoint > ScrollList.FastFlick * 0.9f);
         _game.Frames(400);
-        Assert.True(list.CenterPage >= 2, $"page {list.CenterPage}");
+        Assert.Equal(1, list.CenterPage);
         Assert.Equal(list._itemLength * list.CenterPage, list._scrollPoint);
+    }
+
+    [Theory]
+    [InlineData(-150f, 3, 4)]
+    [InlineData(150f, 3, 2)]
+    [InlineData(-400f, 2, 4)] // as hard as a flick gets
+    public void OneSwipeTurnsOnePageAtMostHoweverHardTheFlick(float stepX, int steps, int expected)
+    {
+        var list = OpenMap(90);
+        Assert.Equal(3, list.CenterPage);
+        Drag(new(640, 348), stepX, steps);
+        _game.Frames(400);
+        Assert.Equal(expected, list.CenterPage);
+        Assert.Equal(list._itemLength * expected, list._scrollPoint);
+        Drag(new(640, 348), stepX, steps); // the next swipe turns the next page
+        _game.Frames(400);
+        Assert.Equal(expected + (expected - 3), list.CenterPage);
     }
 
     [Fact]
