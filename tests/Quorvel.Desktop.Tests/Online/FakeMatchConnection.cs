@@ -23,10 +23,11 @@ internal sealed class FakeMatchConnection : IMatchConnection
     }
 
     /// <summary>Waits for the outbox's background task to have made <paramref name="count"/> calls.</summary>
-    public string[] WaitForCalls(int count)
+    public string[] WaitForCalls(int count, Func<string, bool>? counted = null)
     {
-        SpinWait.SpinUntil(() => Calls.Count >= count, TimeSpan.FromSeconds(10));
-        return Calls.ToArray();
+        counted ??= _ => true;
+        SpinWait.SpinUntil(() => Calls.ToArray().Count(counted) >= count, TimeSpan.FromSeconds(10));
+        return Calls.ToArray().Where(counted).ToArray();
     }
 
     public Task StartAsync(string deviceId, CancellationToken cancel) => Record("start " + deviceId);

@@ -70,7 +70,7 @@ public class OnlineHostTests : IDisposable
             _engine.Frame(1f / 60f);
         Assert.NotEqual("", popup.name2);
         Assert.Equal(-1, popup.mapIndex);
-        Assert.Equal(["queue Mia kr", "exit"], _server.WaitForCalls(2).Where(c => !c.StartsWith("start", StringComparison.Ordinal)));
+        Assert.Equal(["queue Mia kr", "exit"], _server.WaitForCalls(2, c => !c.StartsWith("start", StringComparison.Ordinal)));
         Assert.Equal(OnlineStatus.Online, _host.OnlineStatus);
 
         _server.Tell(new MatchNews(MatchNewsKind.Paired)); // a pairing that comes too late changes nothing
