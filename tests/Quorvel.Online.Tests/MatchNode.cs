@@ -19,6 +19,10 @@ internal sealed class MatchNode : IAsyncDisposable
 
     public string Address { get; }
 
+    /// <summary>A silence limit that a game process starved by a busy test machine does not reach; the
+    /// races end by parking, not by silence.</summary>
+    public static readonly string[] Patient = ["--timeout-ms", "15000"];
+
     public static Task<MatchNode> Start(params string[] args) => StartOn(FreePort(), args);
 
     public static async Task<MatchNode> StartOn(int port, params string[] args)

@@ -11,7 +11,7 @@ public class OnlineRaceTests : IDisposable
     [Fact]
     public async Task TheCarThatParksWinsAndEachGhostFollowsTheOtherCar()
     {
-        await using var node = await MatchNode.Start();
+        await using var node = await MatchNode.Start(MatchNode.Patient);
         using var fast = new GameProcess(_folder, "fast", node.Address, Frames, autopilot: true);
         using var idle = new GameProcess(_folder, "idle", node.Address, Frames, autopilot: false);
         var fastReport = fast.Finish(180);

@@ -18,8 +18,8 @@ public class TwoNodeRaceTests(ITestOutputHelper output) : IDisposable
             output.WriteLine("redis-server is not installed (apt-get install redis-server); the two-node race was not run");
             return;
         }
-        await using var first = await MatchNode.Start("--redis", redis.Address);
-        await using var second = await MatchNode.Start("--redis", redis.Address);
+        await using var first = await MatchNode.Start(["--redis", redis.Address, .. MatchNode.Patient]);
+        await using var second = await MatchNode.Start(["--redis", redis.Address, .. MatchNode.Patient]);
         using var fast = new GameProcess(_folder, "fast", first.Address, OnlineRaceTests.Frames, autopilot: true);
         using var idle = new GameProcess(_folder, "idle", second.Address, OnlineRaceTests.Frames, autopilot: false);
         var fastReport = fast.Finish(180);
