@@ -16,7 +16,7 @@ internal static class AdOverlayArt
         strip.AnchoredPosition = Vector2.Zero;
         Ui.Image(strip, StageUi.Common + "white", Color.Black);
         StageUi.Picture("imgCar", strip, Cars + "Car_Taxi1", new Vector2(70, 38), new Vector2(-115, 0));
-        StageUi.Caption("lblBanner", strip, "QUORVEL · park like a pro", 18, new Vector2(190, 30), new Vector2(10, 0), UiPalette.NavyEdge);
+        StageUi.Caption("lblBanner", strip, "AD_TAGLINE", 18, new Vector2(190, 30), new Vector2(10, 0), UiPalette.NavyEdge);
         AdMark(strip, new Vector2(140, 12), 0.6f);
         return strip;
     }

@@ -52,7 +52,7 @@ public sealed partial class MultiMatchPopup : ViewBase
         StartSearchAnimation();
         Take(options);
         if (name1.Length == 0)
-            name1 = "ME";
+            name1 = TextManager.Instance.GetLabel("MULTI_ME");
         if (nation1.Length == 0)
             nation1 = "kr";
         Refresh();

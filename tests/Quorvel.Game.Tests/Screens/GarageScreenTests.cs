@@ -136,7 +136,7 @@ public class GarageScreenTests : IDisposable
         Assert.Equal(goldBefore + gold, _game.Main.GetUserGold());
         Assert.Equal(shieldsBefore + shields, _game.Main.GetItem(0));
         var bonus = UIManager.Instance.GetView<DailyRewardBonusScreen>()!;
-        Assert.Equal($"+ {gold} gold", bonus.txtGold!.Value);
+        Assert.Equal("+ " + gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " gold", bonus.txtGold!.Value);
         Assert.Equal($"+ {shields} Shield", bonus.txtShield!.Value);
         Assert.Equal(shields > 0, bonus.ShieldItem!.ActiveSelf);
     }

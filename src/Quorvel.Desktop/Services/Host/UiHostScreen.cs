@@ -38,5 +38,5 @@ internal sealed class UiHostScreen : IHostScreen
         });
     }
 
-    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => NumberText.Format(value);
 }
