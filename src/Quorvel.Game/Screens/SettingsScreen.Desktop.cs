@@ -99,7 +99,8 @@ public sealed partial class SettingsScreen
     private void OnLanguageChanged(int index)
     {
         DeviceSettings.Change(i => i.languageCode = index - 1, DeviceSettings.ApplyLanguage);
-        InitializeDesktop(); // the choices' names follow the new language
+        InitializeDesktop(); // the choices' names and the default player name follow the new language
+        InitializePlayer();
     }
 
     private static string FrameCapName(int cap)

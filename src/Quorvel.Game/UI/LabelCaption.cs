@@ -4,8 +4,8 @@ namespace Quorvel.Game;
 
 /// <summary>
 /// Marks a caption with the key of its label (and the values a label with "{0}" places take), so it shows in
-/// the current language and writes itself again when the language changes. A label that code has since
-/// given another text is left alone.
+/// the current language and writes itself again when the language changes (<see cref="FollowLanguage"/>). A
+/// label that code has since given another text is left alone.
 /// </summary>
 public sealed class LabelCaption : Component
 {
@@ -37,9 +37,20 @@ public sealed class LabelCaption : Component
                 caption.Write(text);
     }
 
-    protected override void OnEnable() => Follow();
+    /// <summary>
+    /// Writes every caption of the loaded scenes in the current language, hidden ones included (a hidden
+    /// view or page is shown later without being built again).
+    /// </summary>
+    public static void FollowLanguage()
+    {
+        foreach (var scene in Engine.Current.Scenes.LoadedScenes.ToArray())
+            foreach (var root in scene.RootObjects.ToArray())
+                foreach (var caption in root.GetComponentsInChildren<LabelCaption>(true))
+                    caption.Follow();
+    }
 
-    protected override void LateUpdate() => Follow();
+    // a copy of a template built under another language catches up when it appears
+    protected override void OnEnable() => Follow();
 
     private void Follow()
     {

@@ -26,6 +26,7 @@ public sealed partial class TextManager : SceneSingleton<TextManager>
         _languageCode = languageCode;
         Revision++;
         Load(languageCode);
+        LabelCaption.FollowLanguage();
     }
 
     /// <summary>The chosen language (settings or host); texts fetched afterwards use it.</summary>
@@ -37,6 +38,7 @@ public sealed partial class TextManager : SceneSingleton<TextManager>
         _languageCode = null;
         _textList = null;
         Revision++;
+        LabelCaption.FollowLanguage();
     }
 
     /// <summary>Text <paramref name="id"/> in the current language; "" when the list lacks it.</summary>
