@@ -72,11 +72,7 @@ public class VisibleTextTests : IDisposable
 
     private static Engine NewGame()
     {
-        Resources.Clear();
-        var engine = Helper.NewEngine();
-        ContentCatalog.RegisterAll(engine.Scenes);
-        Prefs.Open(null);
-        engine.Scenes.LoadScene("Dev/Blank");
+        var engine = BlankGame.Start();
         // a player who has been here before: the stage list opens rather than starting stage 1
         Prefs.SetInt(SelectStageView.FirstSelectStageKey, 1);
         MainManager.Instance.ClearStage(1, 3);
