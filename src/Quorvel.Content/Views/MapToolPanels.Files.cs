@@ -52,8 +52,8 @@ internal static partial class MapToolPanels
         Ui.Label("lblName", card, "EDITOR_NAME", 26, new Vector2(140, 44), new Vector2(-210, 50), UiPalette.Ink).Style =
             FontStyle.Bold;
         tool.txtMapSave = Field("txtMapSave", card, new Vector2(380, 56), new Vector2(60, 50), "");
-        Ui.Label("lblWhere", card, LevelMapFile.FolderName + "/NAME" + LevelMapFile.Extension, 18, new Vector2(540, 30),
-            new Vector2(0, -8), UiPalette.InkSoft);
+        LabelCaption.Show(Ui.Label("lblWhere", card, "", 18, new Vector2(540, 30), new Vector2(0, -8), UiPalette.InkSoft),
+            "EDITOR_FILE_HINT", LevelMapFile.FolderName, LevelMapFile.Extension);
         Button("btnDoSave", card, "btn_green", "EDITOR_SAVE", new Vector2(220, 60), new Vector2(-120, -90), UiPalette.GreenEdge,
             tool.SaveMapJson);
         Button("btnCancel", card, "btn_red", "EDITOR_CANCEL", new Vector2(220, 60), new Vector2(120, -90), UiPalette.RedEdge,

@@ -70,6 +70,35 @@ public class VisibleTextTests : IDisposable
         Assert.Empty(offenders.Distinct());
     }
 
+    public static TheoryData<string, Consts.LANGUAGE> Scenes => new()
+    {
+        { GdprScene.ScenePath, Consts.LANGUAGE.TH }, { AgreeScene.ScenePath, Consts.LANGUAGE.HI },
+        { UIMoregames.ScenePath, Consts.LANGUAGE.JA }, { MapToolManager.ScenePath, Consts.LANGUAGE.RU },
+        { MainScene.GetScenePath(), Consts.LANGUAGE.KO },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void TheConsentPromotionEditorAndLobbyScenesShowOnlyTableTexts(string scene, Consts.LANGUAGE language)
+    {
+        var engine = NewGame();
+        engine.Scenes.LoadScene(scene);
+        engine.Frames(10);
+        DeviceSettings.Change(info => info.languageCode = (int)language, DeviceSettings.ApplyLanguage);
+        engine.Frames(2);
+        // the editor shows the map's name, its template names and the maps' folder as they are
+        var names = GameObject.FindObjectOfType<MapToolManager>() is { } tool
+            ? Enumerable.Range(0, TemplatePalette.Kinds.Count).SelectMany(tool.Palette.NamesOf).Append(tool.MapName)
+                .Append(LevelMapFile.FolderName).Append(LevelMapFile.Extension)
+            : [];
+        var table = new TableTexts(TextData.Keys[(int)language], Exemptions().Concat(names));
+        var offenders = engine.Scenes.LoadedScenes.SelectMany(s => s.RootObjects)
+            .SelectMany(root => root.GetComponentsInChildren<Text>(true))
+            .Where(text => text.Value.Length > 0 && !table.Accepts(text.Value))
+            .Select(text => $"{text.GameObject.Name}: \"{text.Value}\"");
+        Assert.Empty(offenders.Distinct());
+    }
+
     private static Engine NewGame()
     {
         var engine = BlankGame.Start();
