@@ -82,8 +82,11 @@ internal static class GamePauseScreenTemplate
 
     private static void Link(RectTransform card, string name, string caption, Vector2 position, string method)
     {
-        var label = Ui.Label(name, card, caption, 22, new Vector2(180, 34), position, UiPalette.BlueBottom);
+        var label = Ui.Label(name, card, caption, 22, new Vector2(220, 34), position, UiPalette.BlueBottom);
         label.Style = FontStyle.Bold;
+        label.Wrap = false; // one line that shrinks: some languages' words run long
+        label.BestFit = true;
+        label.MinFontSize = 14;
         label.RaycastTarget = true;
         StageUi.Bound(label.GameObject.AddComponent<Button>(), method);
     }

@@ -60,7 +60,7 @@ public class GarageScreenTests : IDisposable
         garage.NextCar();
         Assert.False(garage.playButton.ActiveSelf);
         Assert.True(garage.buyButton.ActiveSelf);
-        Assert.Equal(MetaInfo.playerCarPriceList[1].ToString("N0"), garage.txtCarPrice!.Value);
+        Assert.Equal(MetaInfo.playerCarPriceList[1].ToString("N0", System.Globalization.CultureInfo.InvariantCulture), garage.txtCarPrice!.Value);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class GarageScreenTests : IDisposable
         _game.ClearStages(4, stage => 3);
         var garage = Open();
         Assert.Equal("12 / 900", garage.txtStar!.Value);
-        Assert.Equal("+" + GameConfig.garageWatchAdCoinPrize.ToString("N0"), garage.txtBonusAds!.Value);
+        Assert.Equal("+" + GameConfig.garageWatchAdCoinPrize.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), garage.txtBonusAds!.Value);
     }
 
     [Theory]

@@ -75,7 +75,7 @@ public class MissionScreenTests : IDisposable
     public void AWatchedVideoPaysTheBonusAndCountsTheClaim()
     {
         var view = Open();
-        Assert.Equal("+" + GameConfig.GoldRewardMissionAds.ToString("N0"), view.txtGoldMission!.Value);
+        Assert.Equal("+" + GameConfig.GoldRewardMissionAds.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), view.txtGoldMission!.Value);
         int gold = _game.Main.GetUserGold();
         view.WatchVideoBonus();
         _game.Ads.CloseRewarded(true);
