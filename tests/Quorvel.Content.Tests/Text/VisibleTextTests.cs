@@ -105,6 +105,7 @@ public class VisibleTextTests : IDisposable
         // a player who has been here before: the stage list opens rather than starting stage 1
         Prefs.SetInt(SelectStageView.FirstSelectStageKey, 1);
         MainManager.Instance.ClearStage(1, 3);
+        DeviceSettings.Change(info => info.languageCode = (int)Consts.LANGUAGE.EN, DeviceSettings.ApplyLanguage);
         return engine;
     }
 
