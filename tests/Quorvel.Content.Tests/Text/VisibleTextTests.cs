@@ -91,12 +91,22 @@ public class VisibleTextTests : IDisposable
             ? Enumerable.Range(0, TemplatePalette.Kinds.Count).SelectMany(tool.Palette.NamesOf).Append(tool.MapName)
                 .Append(LevelMapFile.FolderName).Append(LevelMapFile.Extension)
             : [];
-        var table = new TableTexts(TextData.Keys[(int)language], Exemptions().Concat(names));
-        var offenders = engine.Scenes.LoadedScenes.SelectMany(s => s.RootObjects)
-            .SelectMany(root => root.GetComponentsInChildren<Text>(true))
-            .Where(text => text.Value.Length > 0 && !table.Accepts(text.Value))
-            .Select(text => $"{text.GameObject.Name}: \"{text.Value}\"");
-        Assert.Empty(offenders.Distinct());
+        Assert.Empty(SceneOffenders(engine, language, names));
+    }
+
+    [Theory]
+    [InlineData(Consts.LANGUAGE.HI)]
+    [InlineData(Consts.LANGUAGE.VI)]
+    public void TheHouseAdsShowOnlyTableTexts(Consts.LANGUAGE language)
+    {
+        var engine = NewGame();
+        AdOverlay.Instance.ShowFullScreen(true, () => 4.2f, () => { });
+        AdOverlay.Instance.ShowBanner(new System.Numerics.Vector2(320, 50), Color.Black);
+        engine.Frames(2);
+        DeviceSettings.Change(info => info.languageCode = (int)language, DeviceSettings.ApplyLanguage);
+        engine.Frames(2);
+        Assert.True(AdOverlay.Instance.IsShowingFullScreen && AdOverlay.Instance.IsShowingBanner);
+        Assert.Empty(SceneOffenders(engine, language, []));
     }
 
     private static Engine NewGame()
@@ -146,6 +156,17 @@ public class VisibleTextTests : IDisposable
             .SelectMany(view => view.GameObject.GetComponentsInChildren<Text>(true).Select(text => (view, text)))
             .Where(shown => shown.text.Value.Length > 0 && !table.Accepts(shown.text.Value))
             .Select(shown => $"{shown.view.ViewName}/{shown.text.GameObject.Name}: \"{shown.text.Value}\"")
+            .Distinct()
+            .ToList();
+    }
+
+    private static List<string> SceneOffenders(Engine engine, Consts.LANGUAGE language, IEnumerable<string> exempt)
+    {
+        var table = new TableTexts(TextData.Keys[(int)language], Exemptions().Concat(exempt));
+        return engine.Scenes.LoadedScenes.SelectMany(s => s.RootObjects)
+            .SelectMany(root => root.GetComponentsInChildren<Text>(true))
+            .Where(text => text.Value.Length > 0 && !table.Accepts(text.Value))
+            .Select(text => $"{text.GameObject.Name}: \"{text.Value}\"")
             .Distinct()
             .ToList();
     }
