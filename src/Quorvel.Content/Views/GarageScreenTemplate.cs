@@ -60,7 +60,7 @@ internal static class GarageScreenTemplate
         view.imgNextCar = Neighbour("imgNextCar", view.btnNext.Transform);
         var plate = Ui.Image("pnlCarName", root, LobbySprites.Main + "pill", new Vector2(360, 64), new Vector2(0, -138)).RectTransform;
         plate.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        view.txtCarName = LobbyUi.Caption("txtCarName", plate, "City Hybrid", 34, new Vector2(300, 48), new Vector2(0, 2),
+        view.txtCarName = LobbyUi.Caption("txtCarName", plate, "CAR_NAME_1", 34, new Vector2(300, 48), new Vector2(0, 2),
             UiPalette.NavyEdge);
         view.txtCarCount = LobbyUi.Caption("txtCarCount", root, "1 / 18", 20, new Vector2(120, 26), new Vector2(0, -182),
             UiPalette.NavyEdge);
