@@ -40,8 +40,9 @@ internal static partial class SettingsScreenTemplate
     {
         LobbyUi.RowLabel("lblLayout", page, "LAYOUT_TITLE", new Vector2(-300, 170));
         var group = page.GameObject.AddComponent<ToggleGroup>();
-        view.tgControlLeft = Layout("LayoutLeft", page, group, "LAYOUT_PEDALS_LEFT", new Vector2(-10, 170), true);
-        view.tgControlRight = Layout("LayoutRight", page, group, "LAYOUT_PEDALS_RIGHT", new Vector2(300, 170), false);
+        // control type 0 puts the pedals on the left and the wheel on the right, as the HUD and the pause screen do
+        view.tgControlLeft = Layout("LayoutLeft", page, group, "LAYOUT_PEDALS_LEFT", new Vector2(-10, 170), false);
+        view.tgControlRight = Layout("LayoutRight", page, group, "LAYOUT_PEDALS_RIGHT", new Vector2(300, 170), true);
         SoundRow(page, "music", "SETTINGS_MUSIC", new Vector2(-440, 50), out var music);
         SoundRow(page, "sound", "SETTINGS_SOUND", new Vector2(60, 50), out var sound);
         (view.tgBgMusic, view.tgSound) = (music, sound);
