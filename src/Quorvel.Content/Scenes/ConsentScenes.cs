@@ -19,19 +19,19 @@ internal static class ConsentScenes
     private static void Gdpr()
     {
         var canvas = Backdrop("GdprCanvas");
-        var card = LobbyUi.Window("imgPopup", canvas, new Vector2(760, 460), L("CONSENT_TITLE"), new Vector2(0, 0));
+        var card = LobbyUi.Window("imgPopup", canvas, new Vector2(760, 460), "CONSENT_TITLE", new Vector2(0, 0));
         var scene = canvas.GameObject.AddComponent<GdprScene>();
         scene.closeBtn = LobbyUi.Close("closeBtn", card);
-        ConsentTemplates.Body("lblText", card, L("CONSENT_BODY"), new Vector2(0, 60));
-        scene.disagreeBtn = Ui.Button("btnDisagree", card, Common + "btn_gray", L("CONSENT_DISAGREE"), new Vector2(260, 86),
+        ConsentTemplates.Body("lblText", card, "CONSENT_BODY", new Vector2(0, 60));
+        scene.disagreeBtn = Ui.Button("btnDisagree", card, Common + "btn_gray", "CONSENT_DISAGREE", new Vector2(260, 86),
             new Vector2(-150, -150), UiPalette.GrayEdge);
-        scene.agreeBtn = Ui.Button("btnAgree", card, Common + "btn_green", L("CONSENT_AGREE"), new Vector2(260, 86),
+        scene.agreeBtn = Ui.Button("btnAgree", card, Common + "btn_green", "CONSENT_AGREE", new Vector2(260, 86),
             new Vector2(150, -150), UiPalette.GreenEdge);
         var loading = Ui.Fill("loadingPanel", canvas);
         LobbyUi.Dim(loading, 0.8f);
         scene.loadingIndicator = Ui.Image("loadingIndicator", loading, StageSprites.Result + "glow", new Vector2(120, 120),
             new Vector2(0, 30)).Transform;
-        LobbyUi.Caption("lblChecking", loading, L("CONSENT_CHECKING"), 30, new Vector2(600, 50), new Vector2(0, -60), UiPalette.NavyEdge);
+        LobbyUi.Caption("lblChecking", loading, "CONSENT_CHECKING", 30, new Vector2(600, 50), new Vector2(0, -60), UiPalette.NavyEdge);
         scene.loadingPanel = loading.GameObject;
         loading.GameObject.SetActive(false);
     }
@@ -39,11 +39,11 @@ internal static class ConsentScenes
     private static void Agree()
     {
         var canvas = Backdrop("AgreeCanvas");
-        var card = LobbyUi.Window("imgPopup", canvas, new Vector2(800, 440), L("TERMS_TITLE"), new Vector2(0, 0));
+        var card = LobbyUi.Window("imgPopup", canvas, new Vector2(800, 440), "TERMS_TITLE", new Vector2(0, 0));
         var scene = canvas.GameObject.AddComponent<AgreeScene>();
-        (scene.btnAgreeUse, scene.imgAgreeUse) = Mark("AgreeUse", card, L("TERMS_USE"), 70);
-        (scene.btnAgreeInfo, scene.imgAgreeInfo) = Mark("AgreeInfo", card, L("TERMS_INFO"), -30);
-        Ui.Label("lblHint", card, L("TERMS_HINT"), 24, new Vector2(700, 40), new Vector2(0, -140), UiPalette.InkSoft);
+        (scene.btnAgreeUse, scene.imgAgreeUse) = Mark("AgreeUse", card, "TERMS_USE", 70);
+        (scene.btnAgreeInfo, scene.imgAgreeInfo) = Mark("AgreeInfo", card, "TERMS_INFO", -30);
+        Ui.Label("lblHint", card, "TERMS_HINT", 24, new Vector2(700, 40), new Vector2(0, -140), UiPalette.InkSoft);
     }
 
     // a checkbox row: the whole row takes the tap, the check mark shows the choice
@@ -71,6 +71,4 @@ internal static class ConsentScenes
         Ui.Image(Ui.Fill("imgSky", canvas), null, Color.FromHex("#2B4C7E"));
         return canvas;
     }
-
-    private static string L(string key) => TextManager.Instance.GetLabel(key);
 }

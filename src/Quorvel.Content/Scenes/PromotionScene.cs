@@ -15,7 +15,7 @@ internal static class PromotionScene
         var canvas = ConsentScenes.Backdrop("MoreCanvas");
         var screen = canvas.GameObject.AddComponent<UIMoregames>();
         screen.imgBg = Ui.Image(Ui.Fill("imgBg", canvas), null, Color.FromHex("#2B4C7E"));
-        LobbyUi.Caption("lblTitle", canvas, TextManager.Instance.GetLabel("MORE_TITLE"), 44, new Vector2(600, 64),
+        LobbyUi.Caption("lblTitle", canvas, "MORE_TITLE", 44, new Vector2(600, 64),
             new Vector2(0, 310), UiPalette.NavyEdge);
         var grid = Ui.Node("moreBtns", canvas, new Vector2(1040, 400), new Vector2(0, 10));
         screen.moreBtns = Enumerable.Range(0, MoreManager.IconCount).Select(i => AppButton(grid, i)).ToArray();

@@ -16,11 +16,14 @@ internal static partial class ScreensScene
             Hud(0, 0, false);
             ToastOverlay.Instance.Show(TextManager.Instance.GetText(TextList.MULTI_REMATCH), 30f);
         };
-        Previews["Boards"] = () => Show<BoardPopup>(("title", "LEADERBOARDS"), ("rows", new List<(string, string)>
+        Previews["Boards"] = () => Show<BoardPopup>(("title", L("HOST_BOARD_TITLE")), ("rows", new List<(string, string)>
         {
-            ("Stars collected", "212"), ("Races won", "14"), ("Challenge parkings", "9"), ("Achievements unlocked", "6 / 20"),
+            (L("HOST_BOARD_STAR"), "212"), (L("HOST_BOARD_MULTI"), "14"), (L("HOST_BOARD_CHALLENGE"), "9"),
+            (L("HOST_BOARD_ACHIEVEMENTS"), "6 / 20"),
         }));
         Previews["WorldRanks"] = () => WorldBoardPreview(false);
         Previews["WorldBoard"] = () => WorldBoardPreview(true);
     }
+
+    private static string L(string key) => TextManager.Instance.GetLabel(key);
 }

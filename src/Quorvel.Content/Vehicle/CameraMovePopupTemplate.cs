@@ -24,7 +24,7 @@ internal static class CameraMovePopupTemplate
         Ui.Image(bg, null, Color.White.WithAlpha(0f));
         CinemaBar("imgBarTop", bg, 1f);
         CinemaBar("imgBarBottom", bg, 0f);
-        var comment = Ui.Label("lblComment", bg, "Park in every yellow bay", 34, new Vector2(760, 60), new Vector2(-120, -318),
+        var comment = Ui.Label("lblComment", bg, "HINT_PARK_BAYS", 34, new Vector2(760, 60), new Vector2(-120, -318),
             Color.White, TextAnchor.MiddleLeft);
         comment.Style = FontStyle.Bold;
         comment.BestFit = true;

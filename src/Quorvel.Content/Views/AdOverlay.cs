@@ -88,7 +88,9 @@ public sealed class AdOverlay : SceneSingleton<AdOverlay>
         if (_countdown is null || _remaining is null)
             return;
         int seconds = (int)MathF.Ceiling(_remaining());
-        string left = seconds.ToString(CultureInfo.InvariantCulture);
-        _countdown.Value = _rewarded ? (seconds > 0 ? "Reward in " + left : "Reward earned!") : "Closes in " + left;
+        var text = TextManager.Instance;
+        _countdown.Value = !_rewarded ? text.FormatLabel("AD_CLOSES_IN", seconds)
+            : seconds > 0 ? text.FormatLabel("AD_REWARD_IN", seconds)
+            : text.GetLabel("AD_REWARD_EARNED");
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvel.Game;
 using Quorvel.Platform;
 
 namespace Quorvel.Content;
@@ -16,7 +17,7 @@ internal static class AdOverlayArt
         strip.AnchoredPosition = Vector2.Zero;
         Ui.Image(strip, StageUi.Common + "white", Color.Black);
         StageUi.Picture("imgCar", strip, Cars + "Car_Taxi1", new Vector2(70, 38), new Vector2(-115, 0));
-        StageUi.Caption("lblBanner", strip, "QUORVEL · park like a pro", 18, new Vector2(190, 30), new Vector2(10, 0), UiPalette.NavyEdge);
+        StageUi.Caption("lblBanner", strip, "AD_TAGLINE", 18, new Vector2(190, 30), new Vector2(10, 0), UiPalette.NavyEdge);
         AdMark(strip, new Vector2(140, 12), 0.6f);
         return strip;
     }
@@ -28,8 +29,8 @@ internal static class AdOverlayArt
         StageUi.Picture("imgGlow", panel, StageSprites.Result + "glow", new Vector2(900, 900), new Vector2(0, 20),
             Color.FromHex("#4FA3FF").WithAlpha(0.6f)).GameObject.AddComponent<UnscaledSpinner>().DegreesPerSecond = -10f;
         StageUi.Caption("lblGame", panel, "QUORVEL", 110, new Vector2(800, 130), new Vector2(0, 170), UiPalette.NavyEdge, UiPalette.Gold);
-        StageUi.Caption("lblTagline", panel, "300 stages · 18 cars · one perfect spot", 34, new Vector2(800, 50), new Vector2(0, 80),
-            UiPalette.NavyEdge);
+        LabelCaption.Show(StageUi.Caption("lblTagline", panel, "", 34, new Vector2(800, 50), new Vector2(0, 80), UiPalette.NavyEdge),
+            "AD_SHOWCASE", MetaInfo.stageCount, MetaInfo.playerCarList.Count);
         string[] cars = ["Car_SUV1", "Ferrari458", "Car_Van1"];
         for (int i = 0; i < cars.Length; i++)
             StageUi.Picture("imgCar" + i, panel, Cars + cars[i], new Vector2(300, 164), new Vector2(-330 + i * 330, -110));
@@ -45,6 +46,6 @@ internal static class AdOverlayArt
     {
         var mark = Ui.Image("imgAd", parent, StageUi.Common + "btn_yellow", new Vector2(70, 40) * scale, position).RectTransform;
         mark.GetComponent<Image>()!.RaycastTarget = false;
-        StageUi.Caption("lblAd", mark, "Ad", (int)(26 * scale), new Vector2(56, 30) * scale, new Vector2(0, 2 * scale), UiPalette.YellowEdge);
+        StageUi.Caption("lblAd", mark, "AD_MARK", (int)(26 * scale), new Vector2(56, 30) * scale, new Vector2(0, 2 * scale), UiPalette.YellowEdge);
     }
 }

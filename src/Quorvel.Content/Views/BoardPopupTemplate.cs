@@ -13,7 +13,7 @@ internal static class BoardPopupTemplate
     {
         var (root, _) = LobbyUi.ViewRoot<BoardPopup>("BoardPopup");
         LobbyUi.Dim(root);
-        var panel = LobbyUi.Window("imgPopup", root, new Vector2(640, 440), "LEADERBOARDS", new Vector2(0, -10));
+        var panel = LobbyUi.Window("imgPopup", root, new Vector2(640, 440), "HOST_BOARD_TITLE", new Vector2(0, -10));
         LobbyUi.Close("btnClose", panel);
         for (int i = 0; i < BoardPopup.RowCount; i++)
         {

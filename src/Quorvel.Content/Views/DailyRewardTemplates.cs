@@ -17,9 +17,9 @@ internal static class DailyRewardTemplates
     {
         var (root, view) = LobbyUi.ViewRoot<DailyRewardScreen>("DailyRewardScreen");
         LobbyUi.Dim(root);
-        var panel = LobbyUi.Window("imgPanel", root, new Vector2(1120, 540), "DAILY REWARD", new Vector2(0, -10));
+        var panel = LobbyUi.Window("imgPanel", root, new Vector2(1120, 540), "DAILY_TITLE", new Vector2(0, -10));
         view.buttonClose = LobbyUi.Close("buttonClose", panel);
-        Ui.Label("lblHint", panel, "Come back every day: from day 3 a shield comes with the gold!", 22, new Vector2(900, 34),
+        Ui.Label("lblHint", panel, "DAILY_HINT", 22, new Vector2(900, 34),
             new Vector2(0, 182), UiPalette.InkSoft).Style = FontStyle.Bold;
         view.dailyRewardItems = Enumerable.Range(0, Days).Select(d => Day(panel, d, new Vector2(-450 + d * 150, 14))).ToArray();
         var claim = Ui.Button("buttonClaim", panel, Common + "btn_green", "", new Vector2(330, 96), new Vector2(0, -190),
@@ -36,7 +36,8 @@ internal static class DailyRewardTemplates
         var card = Ui.Image("imgDay" + (day + 1), panel, LobbySprites.Main + "card_white", new Vector2(136, 220), position);
         card.RaycastTarget = false;
         var rt = card.RectTransform;
-        LobbyUi.Caption("lblDay", rt, "DAY " + (day + 1), 26, new Vector2(120, 34), new Vector2(0, 80), UiPalette.NavyEdge);
+        LabelCaption.Show(LobbyUi.Caption("lblDay", rt, "", 26, new Vector2(120, 34), new Vector2(0, 80), UiPalette.NavyEdge),
+            "DAILY_DAY", day + 1);
         var (gold, shield) = PersistenData.RewardOf(day);
         Ui.Image("imgCoin", rt, Common + (shield > 0 ? "coin" : "coin_pile"), shield > 0 ? new Vector2(52, 52) : new Vector2(84, 72),
             new Vector2(shield > 0 ? -26 : 0, 12)).RaycastTarget = false;
@@ -54,7 +55,7 @@ internal static class DailyRewardTemplates
     {
         var (root, view) = LobbyUi.ViewRoot<DailyRewardBonusScreen>("DailyRewardBonusScreen");
         LobbyUi.Dim(root);
-        var panel = LobbyUi.Window("imgPanel", root, new Vector2(640, 460), "GIFT!", new Vector2(0, 0));
+        var panel = LobbyUi.Window("imgPanel", root, new Vector2(640, 460), "DAILY_GIFT", new Vector2(0, 0));
         var glow = Ui.Image("imgGlow", panel, LobbySprites.Main + "floor_glow", new Vector2(520, 240), new Vector2(0, 40));
         glow.RaycastTarget = false;
         glow.Color = UiPalette.GoldLight;
@@ -64,7 +65,7 @@ internal static class DailyRewardTemplates
         Ui.Image("imgShield", shieldItem, Common + "shield", new Vector2(74, 80), new Vector2(-150, 0)).RaycastTarget = false;
         view.txtShield = Line("txtShield", shieldItem, "+ 0 Shield", new Vector2(40, 0));
         view.ShieldItem = shieldItem.GameObject;
-        view.btnReceive = Ui.Button("btnReceive", panel, Common + "btn_blue", "CLAIM", new Vector2(230, 92), new Vector2(-135, -150),
+        view.btnReceive = Ui.Button("btnReceive", panel, Common + "btn_blue", "DAILY_CLAIM", new Vector2(230, 92), new Vector2(-135, -150),
             UiPalette.BlueEdge);
         var bonus = LobbyUi.IconCaptionButton("btnBonus", panel, Common + "btn_green", "video", "× 2", new Vector2(230, 92),
             new Vector2(135, -150), UiPalette.GreenEdge, 40);

@@ -17,7 +17,7 @@ internal static class GamePauseScreenTemplate
         StageUi.Dim(root);
         var card = Ui.Image("imgPopup", root, StageUi.Common + "panel", new Vector2(660, 480), new Vector2(0, -6)).RectTransform;
         var title = Ui.Image("imgTitle", card, StageUi.Common + "popup_header", new Vector2(660, 84), new Vector2(0, 198)).RectTransform;
-        StageUi.Caption("lblTitle", title, "PAUSED", 44, new Vector2(320, 60), new Vector2(0, 4), UiPalette.BlueEdge);
+        StageUi.Caption("lblTitle", title, "PAUSE_TITLE", 44, new Vector2(320, 60), new Vector2(0, 4), UiPalette.BlueEdge);
         Layout(card, view);
         view.tgBgMusic = Switch(card, "tgBgMusic", "music", new Vector2(-130, -26));
         view.tgSound = Switch(card, "tgSound", "sound", new Vector2(140, -26));
@@ -27,10 +27,10 @@ internal static class GamePauseScreenTemplate
 
     private static void Layout(RectTransform card, GamePauseScreen view)
     {
-        Ui.Label("lblLayout", card, "CONTROLS", 24, new Vector2(300, 32), new Vector2(0, 132), UiPalette.InkSoft).Style = FontStyle.Bold;
+        Ui.Label("lblLayout", card, "LAYOUT_TITLE", 24, new Vector2(300, 32), new Vector2(0, 132), UiPalette.InkSoft).Style = FontStyle.Bold;
         var group = Ui.Node("pnlLayout", card, new Vector2(440, 76), new Vector2(0, 80)).GameObject.AddComponent<ToggleGroup>();
-        view.tgControlLeft = LayoutTab(group, "tgControlLeft", "PEDALS LEFT", new Vector2(-110, 0));
-        view.tgControlRight = LayoutTab(group, "tgControlRight", "PEDALS RIGHT", new Vector2(110, 0));
+        view.tgControlLeft = LayoutTab(group, "tgControlLeft", "LAYOUT_PEDALS_LEFT", new Vector2(-110, 0));
+        view.tgControlRight = LayoutTab(group, "tgControlRight", "LAYOUT_PEDALS_RIGHT", new Vector2(110, 0));
     }
 
     private static Toggle LayoutTab(ToggleGroup group, string name, string caption, Vector2 position)
@@ -68,22 +68,25 @@ internal static class GamePauseScreenTemplate
     {
         StageUi.RoundButton("btnHome", card, "home", new Vector2(-220, -132), 92, nameof(GamePauseScreen.GoHome));
         StageUi.RoundButton("btnRetry", card, "retry", new Vector2(-110, -132), 92, nameof(GamePauseScreen.Retry));
-        StageUi.Bound(Ui.Button("btnContinue", card, StageUi.Common + "btn_green", "RESUME", new Vector2(250, 96),
+        StageUi.Bound(Ui.Button("btnContinue", card, StageUi.Common + "btn_green", "PAUSE_RESUME", new Vector2(250, 96),
             new Vector2(130, -132), UiPalette.GreenEdge), nameof(GamePauseScreen.Continue));
         ShowMeButton(card, new Vector2(240, 143), nameof(GamePauseScreen.ShowMeDrive)); // clear of the layout tabs below
-        Link(card, "btnPrivacy", "Privacy", new Vector2(-120, -206), nameof(GamePauseScreen.ShowPrivacy));
-        Link(card, "btnRate", "Rate us", new Vector2(120, -206), nameof(GamePauseScreen.ShowRate));
+        Link(card, "btnPrivacy", "SETTINGS_PRIVACY", new Vector2(-120, -206), nameof(GamePauseScreen.ShowPrivacy));
+        Link(card, "btnRate", "SETTINGS_RATE_US", new Vector2(120, -206), nameof(GamePauseScreen.ShowRate));
     }
 
     /// <summary>"btnShowMe": a small yellow button whose caption the screen sets from the label table.</summary>
     internal static void ShowMeButton(RectTransform card, Vector2 position, string method) =>
-        StageUi.Bound(Ui.Button(Game.ShowMeButton.Name, card, StageUi.Common + "btn_yellow", "SHOW ME", new Vector2(170, 60), position,
+        StageUi.Bound(Ui.Button(Game.ShowMeButton.Name, card, StageUi.Common + "btn_yellow", "AUTOPILOT_SHOW_ME", new Vector2(170, 60), position,
             UiPalette.YellowEdge), method);
 
     private static void Link(RectTransform card, string name, string caption, Vector2 position, string method)
     {
-        var label = Ui.Label(name, card, caption, 22, new Vector2(180, 34), position, UiPalette.BlueBottom);
+        var label = Ui.Label(name, card, caption, 22, new Vector2(220, 34), position, UiPalette.BlueBottom);
         label.Style = FontStyle.Bold;
+        label.Wrap = false; // one line that shrinks: some languages' words run long
+        label.BestFit = true;
+        label.MinFontSize = 14;
         label.RaycastTarget = true;
         StageUi.Bound(label.GameObject.AddComponent<Button>(), method);
     }

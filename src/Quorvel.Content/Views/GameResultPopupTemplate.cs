@@ -56,7 +56,7 @@ internal static class GameResultPopupTemplate
     private static void Challenge(RectTransform card)
     {
         var panel = Ui.Node("pnlChallenge", card, new Vector2(600, 110), new Vector2(0, 80));
-        var caption = StageUi.Caption("lblChallengeCaption", panel, "PARKED", 26, new Vector2(260, 34), new Vector2(-110, 0),
+        var caption = StageUi.Caption("lblChallengeCaption", panel, "RESULT_PARKED", 26, new Vector2(260, 34), new Vector2(-110, 0),
             UiPalette.NavyEdge, UiPalette.Ink);
         caption.OutlineWidth = 0f;
         caption.GameObject.AddComponent<LabelCaption>().Key = "RESULT_PARKED";

@@ -31,10 +31,10 @@ internal static class GarageScreenTemplate
         var title = LobbyUi.Caption("lblLogo", root, "QUORVEL", 54, new Vector2(360, 70), new Vector2(40, 312), UiPalette.BlueEdge);
         title.Color = UiPalette.YellowTop;
         title.OutlineWidth = 4f;
-        view.btnMission = LobbyUi.LabelledIcon("btnMission", root, "mission", "MISSIONS", new Vector2(366, 306));
-        view.btnDaily = LobbyUi.LabelledIcon("btnDaily", root, "gift", "DAILY", new Vector2(482, 306));
-        view.btnSetting = LobbyUi.LabelledIcon("btnSetting", root, "settings", "SETTINGS", new Vector2(590, 306), 80);
-        view.btnBoards = LobbyUi.LabelledIcon("btnBoards", root, "trophy", "RANKS", new Vector2(252, 306));
+        view.btnMission = LobbyUi.LabelledIcon("btnMission", root, "mission", "LOBBY_MISSIONS", new Vector2(366, 306));
+        view.btnDaily = LobbyUi.LabelledIcon("btnDaily", root, "gift", "LOBBY_DAILY", new Vector2(482, 306));
+        view.btnSetting = LobbyUi.LabelledIcon("btnSetting", root, "settings", "SETTINGS_TITLE", new Vector2(590, 306), 80);
+        view.btnBoards = LobbyUi.LabelledIcon("btnBoards", root, "trophy", "HOST_BOARD_BUTTON", new Vector2(252, 306));
         view.btnFreeCoin = FreeCoins(root, view);
     }
 
@@ -45,7 +45,7 @@ internal static class GarageScreenTemplate
         var badge = Ui.Image("imgVideo", button.Transform, Common + "btn_round", new Vector2(64, 64), new Vector2(-66, 6));
         badge.RaycastTarget = false;
         Ui.Image("imgIcon", badge.RectTransform, Common + "icon_video", new Vector2(38, 38), new Vector2(0, 2)).RaycastTarget = false;
-        LobbyUi.Caption("lblFree", button.Transform, "FREE", 24, new Vector2(120, 28), new Vector2(34, 20), UiPalette.GreenEdge);
+        LobbyUi.Caption("lblFree", button.Transform, "LOBBY_FREE", 24, new Vector2(120, 28), new Vector2(34, 20), UiPalette.GreenEdge);
         Ui.Image("imgCoin", button.Transform, Common + "coin", new Vector2(28, 28), new Vector2(-6, -14)).RaycastTarget = false;
         view.txtBonusAds = LobbyUi.Caption("txtBonusAds", button.Transform, "+1,000", 26, new Vector2(96, 32), new Vector2(52, -14),
             UiPalette.GreenEdge);
@@ -60,14 +60,14 @@ internal static class GarageScreenTemplate
         view.imgNextCar = Neighbour("imgNextCar", view.btnNext.Transform);
         var plate = Ui.Image("pnlCarName", root, LobbySprites.Main + "pill", new Vector2(360, 64), new Vector2(0, -138)).RectTransform;
         plate.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        view.txtCarName = LobbyUi.Caption("txtCarName", plate, "City Hybrid", 34, new Vector2(300, 48), new Vector2(0, 2),
+        view.txtCarName = LobbyUi.Caption("txtCarName", plate, "CAR_NAME_1", 34, new Vector2(300, 48), new Vector2(0, 2),
             UiPalette.NavyEdge);
         view.txtCarCount = LobbyUi.Caption("txtCarCount", root, "1 / 18", 20, new Vector2(120, 26), new Vector2(0, -182),
             UiPalette.NavyEdge);
         var inUse = Ui.Image("objInUse", root, Common + "tab_on", new Vector2(150, 44), new Vector2(0, -92)).RectTransform;
         inUse.GameObject.GetComponent<Image>()!.RaycastTarget = false;
         Ui.Image("imgCheck", inUse, Common + "icon_check", new Vector2(30, 30), new Vector2(-48, 2)).RaycastTarget = false;
-        LobbyUi.Caption("lblInUse", inUse, "IN USE", 22, new Vector2(90, 30), new Vector2(14, 2), UiPalette.YellowEdge);
+        LobbyUi.Caption("lblInUse", inUse, "LOBBY_IN_USE", 22, new Vector2(90, 30), new Vector2(14, 2), UiPalette.YellowEdge);
         view.objInUse = inUse.GameObject;
     }
 
@@ -84,12 +84,12 @@ internal static class GarageScreenTemplate
 
     private static void BottomBar(RectTransform root, GarageScreen view)
     {
-        view.btnPlay = LobbyUi.IconCaptionButton("btnPlay", root, Common + "btn_green", "play", "PLAY", new Vector2(320, 112),
+        view.btnPlay = LobbyUi.IconCaptionButton("btnPlay", root, Common + "btn_green", "play", "LOBBY_PLAY", new Vector2(320, 112),
             new Vector2(0, -252), UiPalette.GreenEdge, 52);
         view.playButton = view.btnPlay.GameObject;
         view.btnBuy = BuyButton(root, view);
         view.buyButton = view.btnBuy.GameObject;
-        view.btnStages = LobbyUi.IconCaptionButton("btnStages", root, Common + "btn_blue", "grid", "STAGES", new Vector2(240, 92),
+        view.btnStages = LobbyUi.IconCaptionButton("btnStages", root, Common + "btn_blue", "grid", "LOBBY_STAGES", new Vector2(240, 92),
             new Vector2(-500, -272), UiPalette.BlueEdge, 32);
         ModeButtons(root, view);
     }
@@ -97,9 +97,9 @@ internal static class GarageScreenTemplate
     // the timed modes, stacked at the bottom right; their captions come from the label table
     private static void ModeButtons(RectTransform root, GarageScreen view)
     {
-        view.btnChallenge = LobbyUi.IconCaptionButton("btnChallenge", root, Common + "btn_yellow", "stopwatch", "CHALLENGE",
+        view.btnChallenge = LobbyUi.IconCaptionButton("btnChallenge", root, Common + "btn_yellow", "stopwatch", "LOBBY_CHALLENGE",
             new Vector2(260, 84), new Vector2(500, -196), UiPalette.YellowEdge, 28);
-        view.btnMulti = LobbyUi.IconCaptionButton("btnMulti", root, Common + "btn_red", "race", "MULTIPLAYER",
+        view.btnMulti = LobbyUi.IconCaptionButton("btnMulti", root, Common + "btn_red", "race", "LOBBY_MULTIPLAYER",
             new Vector2(260, 84), new Vector2(500, -290), UiPalette.RedEdge, 28);
         Keyed(view.btnChallenge, "LOBBY_CHALLENGE");
         Keyed(view.btnMulti, "LOBBY_MULTIPLAYER");
@@ -112,7 +112,7 @@ internal static class GarageScreenTemplate
     {
         var button = Ui.Button("btnBuy", root, Common + "btn_yellow", "", new Vector2(320, 112), new Vector2(0, -252),
             UiPalette.YellowEdge);
-        LobbyUi.Caption("lblBuy", button.Transform, "BUY", 30, new Vector2(200, 34), new Vector2(0, 22), UiPalette.YellowEdge);
+        LobbyUi.Caption("lblBuy", button.Transform, "LOBBY_BUY", 30, new Vector2(200, 34), new Vector2(0, 22), UiPalette.YellowEdge);
         Ui.Image("imgCoin", button.Transform, Common + "coin", new Vector2(38, 38), new Vector2(-86, -18)).RaycastTarget = false;
         view.txtCarPrice = LobbyUi.Caption("txtCarPrice", button.Transform, "35,000", 36, new Vector2(190, 42), new Vector2(22, -18),
             UiPalette.YellowEdge);

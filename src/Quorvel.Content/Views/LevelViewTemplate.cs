@@ -40,7 +40,7 @@ internal static class LevelViewTemplate
     private static void Header(RectTransform root, LevelView view)
     {
         view.btnBack = Ui.IconButton("btnBack", root, "back", new Vector2(-582, 305), 80);
-        LobbyUi.Caption("lblTitle", root, "STAGE MAP", 44, new Vector2(300, 60), new Vector2(-400, 305), UiPalette.BlueEdge)
+        LobbyUi.Caption("lblTitle", root, "STAGE_MAP_TITLE", 44, new Vector2(300, 60), new Vector2(-400, 305), UiPalette.BlueEdge)
             .Color = UiPalette.YellowTop;
         var car = Ui.Image("imgCar", root, null, new Vector2(120, 66), new Vector2(-205, 305));
         car.PreserveAspect = true;
@@ -59,7 +59,7 @@ internal static class LevelViewTemplate
             .Scale("", (0f, Vector3.One), (0.4f, new Vector3(1.18f, 1.18f, 1f)), (0.8f, Vector3.One)).Smooth();
         pulse.UseUnscaledTime = true;
         view.ImageGif = icon;
-        LobbyUi.Caption("lblFree", free.Transform, "+" + MetaInfo.adsVideoGold, 18, new Vector2(80, 24), new Vector2(0, -50),
+        LobbyUi.Caption("lblFree", free.Transform, "+" + NumberText.Format(MetaInfo.adsVideoGold), 18, new Vector2(80, 24), new Vector2(0, -50),
             UiPalette.GreenEdge);
     }
 

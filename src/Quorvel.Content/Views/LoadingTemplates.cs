@@ -14,7 +14,7 @@ internal static class LoadingTemplates
         Ui.Image(Ui.Fill("imgBlock", root), null, Color.White.WithAlpha(0f));
         var pill = Ui.Image("imgPill", root, StageUi.Common + "panel_dark", new Vector2(250, 72), new Vector2(490, -300)).RectTransform;
         Spinner(pill, new Vector2(-80, 0), 48);
-        StageUi.Caption("lblLoading", pill, "LOADING", 26, new Vector2(150, 40), new Vector2(24, 0), UiPalette.NavyEdge);
+        StageUi.Caption("lblLoading", pill, "LOADING_SHORT", 26, new Vector2(150, 40), new Vector2(24, 0), UiPalette.NavyEdge);
         return root.GameObject;
     }
 
@@ -26,7 +26,7 @@ internal static class LoadingTemplates
             Color.FromHex("#3C6AA8")).GameObject.AddComponent<UnscaledSpinner>().DegreesPerSecond = -8f;
         StageUi.Picture("imgCar", root, "Sprites/00_main/shop/cars_icon/Car_Taxi1", new Vector2(300, 164), new Vector2(0, 60));
         Spinner(root, new Vector2(-110, -150), 64);
-        StageUi.Caption("lblLoading", root, "LOADING...", 40, new Vector2(300, 56), new Vector2(40, -150), UiPalette.NavyEdge);
+        StageUi.Caption("lblLoading", root, "LOADING_LONG", 40, new Vector2(300, 56), new Vector2(40, -150), UiPalette.NavyEdge);
         return root.GameObject;
     }
 

@@ -23,7 +23,7 @@ internal static class LobbyUi
     public static RectTransform Window(string name, Transform parent, Vector2 size, string title, Vector2 position = default)
     {
         var panel = Ui.Image(name, parent, Common + "panel", size, position).RectTransform;
-        var ribbon = Ui.Image("imgRibbon", panel, LobbySprites.Main + "ribbon", new Vector2(MathF.Max(300, title.Length * 26 + 120), 76),
+        var ribbon = Ui.Image("imgRibbon", panel, LobbySprites.Main + "ribbon", new Vector2(MathF.Max(300, Ui.Shown(title).Length * 26 + 120), 76),
             new Vector2(0, size.Y / 2 - 4));
         ribbon.RaycastTarget = false;
         Caption("lblTitle", ribbon.RectTransform, title, 36, new Vector2(ribbon.RectTransform.Size.X - 40, 56), new Vector2(0, 4),

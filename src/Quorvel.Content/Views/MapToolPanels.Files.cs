@@ -10,13 +10,13 @@ internal static partial class MapToolPanels
     {
         var root = Ui.Fill("panelLoadMap", canvas);
         LobbyUi.Dim(root, 0.5f);
-        var card = LobbyUi.Window("imgPopup", root, new Vector2(620, 420), L("EDITOR_LOAD"));
-        Ui.Label("lblStage", card, L("EDITOR_STAGE"), 26, new Vector2(160, 44), new Vector2(-200, 100), UiPalette.Ink).Style =
+        var card = LobbyUi.Window("imgPopup", root, new Vector2(620, 420), "EDITOR_LOAD");
+        Ui.Label("lblStage", card, "EDITOR_STAGE", 26, new Vector2(160, 44), new Vector2(-200, 100), UiPalette.Ink).Style =
             FontStyle.Bold;
         tool.txtStage = Field("txtStage", card, new Vector2(180, 56), new Vector2(-20, 100), "5");
         Button("btnLoadStage", card, "btn_green", "EDITOR_LOAD_STAGE", new Vector2(170, 56), new Vector2(190, 100),
             UiPalette.GreenEdge, tool.LoadMap);
-        Ui.Label("lblSaved", card, L("EDITOR_SAVED_MAPS"), 26, new Vector2(540, 40), new Vector2(0, 30), UiPalette.Ink).Style =
+        Ui.Label("lblSaved", card, "EDITOR_SAVED_MAPS", 26, new Vector2(540, 40), new Vector2(0, 30), UiPalette.Ink).Style =
             FontStyle.Bold;
         var saved = Field("txtSaved", card, new Vector2(300, 56), new Vector2(0, -30), "");
         var names = new List<string>();
@@ -48,12 +48,12 @@ internal static partial class MapToolPanels
     {
         var root = Ui.Fill("panelSaveMap", canvas);
         LobbyUi.Dim(root, 0.5f);
-        var card = LobbyUi.Window("imgPopup", root, new Vector2(620, 330), L("EDITOR_SAVE"));
-        Ui.Label("lblName", card, L("EDITOR_NAME"), 26, new Vector2(140, 44), new Vector2(-210, 50), UiPalette.Ink).Style =
+        var card = LobbyUi.Window("imgPopup", root, new Vector2(620, 330), "EDITOR_SAVE");
+        Ui.Label("lblName", card, "EDITOR_NAME", 26, new Vector2(140, 44), new Vector2(-210, 50), UiPalette.Ink).Style =
             FontStyle.Bold;
         tool.txtMapSave = Field("txtMapSave", card, new Vector2(380, 56), new Vector2(60, 50), "");
-        Ui.Label("lblWhere", card, LevelMapFile.FolderName + "/NAME" + LevelMapFile.Extension, 18, new Vector2(540, 30),
-            new Vector2(0, -8), UiPalette.InkSoft);
+        LabelCaption.Show(Ui.Label("lblWhere", card, "", 18, new Vector2(540, 30), new Vector2(0, -8), UiPalette.InkSoft),
+            "EDITOR_FILE_HINT", LevelMapFile.FolderName, LevelMapFile.Extension);
         Button("btnDoSave", card, "btn_green", "EDITOR_SAVE", new Vector2(220, 60), new Vector2(-120, -90), UiPalette.GreenEdge,
             tool.SaveMapJson);
         Button("btnCancel", card, "btn_red", "EDITOR_CANCEL", new Vector2(220, 60), new Vector2(120, -90), UiPalette.RedEdge,

@@ -9,7 +9,7 @@ internal static partial class MapToolPanels
     private static void Palette(RectTransform canvas, MapToolManager tool)
     {
         var panel = Ui.Image("pnlPalette", canvas, null, new Vector2(250, 330), new Vector2(-505, 90), _bar).RectTransform;
-        Ui.Label("lblPalette", panel, L("EDITOR_PALETTE"), 24, new Vector2(230, 34), new Vector2(0, 136), Color.White).Style =
+        Ui.Label("lblPalette", panel, "EDITOR_PALETTE", 24, new Vector2(230, 34), new Vector2(0, 136), Color.White).Style =
             FontStyle.Bold;
         var tabs = new List<Image>();
         for (int k = 0; k < TemplatePalette.Kinds.Count; k++)

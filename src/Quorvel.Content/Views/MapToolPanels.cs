@@ -51,7 +51,7 @@ internal static partial class MapToolPanels
         var bar = Ui.Image("pnlStatus", canvas, null, new Vector2(1280, 64), new Vector2(0, -328), _bar).RectTransform;
         tool.lblStatus = Ui.Label("lblStatus", bar, "", 20, new Vector2(1240, 26), new Vector2(0, 14), UiPalette.YellowTop,
             TextAnchor.MiddleLeft);
-        var help = Ui.Label("lblHelp", bar, L("EDITOR_HELP"), 16, new Vector2(1240, 24), new Vector2(0, -14),
+        var help = Ui.Label("lblHelp", bar, "EDITOR_HELP", 16, new Vector2(1240, 24), new Vector2(0, -14),
             new Color(0.85f, 0.9f, 1f), TextAnchor.MiddleLeft);
         help.BestFit = true;
         help.MinFontSize = 10;
@@ -61,7 +61,7 @@ internal static partial class MapToolPanels
     internal static Button Button(string name, Transform parent, string sprite, string key, Vector2 size, Vector2 position,
         Color edge, Action click)
     {
-        var button = Ui.Button(name, parent, Common + sprite, L(key), size, position, edge);
+        var button = Ui.Button(name, parent, Common + sprite, key, size, position, edge);
         if (button.GetComponentInChildren<Text>() is { } label)
             label.FontSize = (int)Math.Min(label.FontSize, size.Y * 0.42f);
         button.OnClick.AddListener(click);

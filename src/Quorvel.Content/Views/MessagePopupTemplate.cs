@@ -19,9 +19,9 @@ internal static class MessagePopupTemplate
         text.BestFit = true;
         text.MinFontSize = 18;
         text.LineSpacing = 1.1f;
-        Ui.Button("btnNo", popup, "Sprites/02_common/btn_red", "NO", new Vector2(236, 92), new Vector2(-134, -112), UiPalette.RedEdge);
-        Ui.Button("btnYes", popup, "Sprites/02_common/btn_green", "YES", new Vector2(236, 92), new Vector2(134, -112), UiPalette.GreenEdge);
-        Ui.Button("btnYes2", popup, "Sprites/02_common/btn_green", "OK", new Vector2(280, 92), new Vector2(0, -112), UiPalette.GreenEdge);
+        Ui.Button("btnNo", popup, "Sprites/02_common/btn_red", "COMMON_NO", new Vector2(236, 92), new Vector2(-134, -112), UiPalette.RedEdge);
+        Ui.Button("btnYes", popup, "Sprites/02_common/btn_green", "COMMON_YES", new Vector2(236, 92), new Vector2(134, -112), UiPalette.GreenEdge);
+        Ui.Button("btnYes2", popup, "Sprites/02_common/btn_green", "COMMON_OK", new Vector2(280, 92), new Vector2(0, -112), UiPalette.GreenEdge);
         return root.GameObject;
     }
 

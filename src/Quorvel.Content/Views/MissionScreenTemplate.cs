@@ -13,7 +13,7 @@ internal static class MissionScreenTemplate
     {
         var (root, view) = LobbyUi.ViewRoot<MissionScreen>("MissionScreen");
         LobbyUi.Dim(root);
-        var panel = LobbyUi.Window("imgPanel", root, new Vector2(1000, 600), "DAILY MISSIONS", new Vector2(0, -16));
+        var panel = LobbyUi.Window("imgPanel", root, new Vector2(1000, 600), "MISSIONS_TITLE", new Vector2(0, -16));
         view.buttonClose = LobbyUi.Close("buttonClose", panel);
         view.items = Enumerable.Range(0, DailyMissionController.MissionCount)
             .Select(i => Row(panel, new Vector2(0, 160 - i * 132))).ToArray();
@@ -53,7 +53,7 @@ internal static class MissionScreenTemplate
         var button = Ui.Button("buttonRewardAds", panel, Common + "btn_yellow", "", new Vector2(420, 96), new Vector2(0, -224),
             UiPalette.YellowEdge);
         Ui.Image("imgVideo", button.Transform, Common + "icon_video", new Vector2(48, 48), new Vector2(-150, 4)).RaycastTarget = false;
-        LobbyUi.Caption("lblBonus", button.Transform, "BONUS", 30, new Vector2(130, 40), new Vector2(-54, 4), UiPalette.YellowEdge);
+        LobbyUi.Caption("lblBonus", button.Transform, "MISSION_BONUS", 30, new Vector2(130, 40), new Vector2(-54, 4), UiPalette.YellowEdge);
         Ui.Image("imgCoin", button.Transform, Common + "coin", new Vector2(36, 36), new Vector2(40, 4)).RaycastTarget = false;
         view.txtGoldMission = LobbyUi.Caption("txtGoldMission", button.Transform, "+1,000", 32, new Vector2(140, 42),
             new Vector2(126, 4), UiPalette.YellowEdge);

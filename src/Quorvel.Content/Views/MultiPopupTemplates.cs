@@ -23,7 +23,7 @@ internal static class MultiPopupTemplates
         var search = Ui.Image("imgSearch", opponent, MultiSprites.Folder + "search", new Vector2(96, 96), new Vector2(70, 10));
         search.RaycastTarget = false;
         Ui.Image("imgVs", root, MultiSprites.Folder + "vs", new Vector2(150, 150), new Vector2(0, 40)).RaycastTarget = false;
-        Ui.Button("btnExit", root, LobbyUi.Common + "btn_red", "CANCEL", new Vector2(260, 88), new Vector2(0, -250), UiPalette.RedEdge);
+        Ui.Button("btnExit", root, LobbyUi.Common + "btn_red", "MULTI_CANCEL", new Vector2(260, 88), new Vector2(0, -250), UiPalette.RedEdge);
         return root.GameObject;
     }
 

@@ -6,7 +6,7 @@ namespace Quorvel.Content;
 
 /// <summary>
 /// "UI/Popup/RevivalScreen": a red ribbon, a five-second ring counting down, a continue for gold (price
-/// and the player's gold shown) and one for a video, and "No thanks".
+/// and the player's gold shown) and one for a video, and "REVIVE_NO_THANKS".
 /// </summary>
 internal static class RevivalScreenTemplate
 {
@@ -17,7 +17,7 @@ internal static class RevivalScreenTemplate
         StageUi.Dim(root, 0.66f);
         var card = Ui.Image("imgCard", root, StageUi.Common + "panel", new Vector2(600, 430), new Vector2(0, -10)).RectTransform;
         var ribbon = StageUi.Picture("imgRibbon", card, StageSprites.Result + "ribbon_red", new Vector2(500, 114), new Vector2(0, 212));
-        StageUi.Caption("lblTitle", ribbon.Transform, "CONTINUE?", 42, new Vector2(340, 56), new Vector2(0, 10), UiPalette.RedEdge);
+        StageUi.Caption("lblTitle", ribbon.Transform, "REVIVE_TITLE", 42, new Vector2(340, 56), new Vector2(0, 10), UiPalette.RedEdge);
         Countdown(card);
         view.txtCurrentGold = Wallet(card);
         Buttons(card, view);
@@ -56,8 +56,8 @@ internal static class RevivalScreenTemplate
         var video = StageUi.Bound(Ui.Button("btnReviveVideo", card, StageUi.Common + "btn_green", "", new Vector2(250, 96),
             new Vector2(135, -132), UiPalette.GreenEdge), nameof(RevivalScreen.ReviveVideo));
         StageUi.Picture("imgVideo", video.Transform, StageUi.Common + "icon_video", new Vector2(50, 50), new Vector2(-74, 4));
-        StageUi.Caption("lblFree", video.Transform, "FREE", 38, new Vector2(130, 52), new Vector2(28, 4), UiPalette.GreenEdge);
-        var skip = Ui.Label("btnNoThanks", card, "No thanks", 26, new Vector2(220, 44), new Vector2(0, -250), Color.White);
+        StageUi.Caption("lblFree", video.Transform, "LOBBY_FREE", 38, new Vector2(130, 52), new Vector2(28, 4), UiPalette.GreenEdge);
+        var skip = Ui.Label("btnNoThanks", card, "REVIVE_NO_THANKS", 26, new Vector2(220, 44), new Vector2(0, -250), Color.White);
         skip.RaycastTarget = true;
         skip.Style = FontStyle.Bold;
         skip.GameObject.AddComponent<Button>();

@@ -14,7 +14,7 @@ internal static class SelectStageViewTemplate
     {
         var (root, view) = LobbyUi.ViewRoot<SelectStageView>("SelectStageView");
         LobbyUi.Dim(root);
-        var panel = LobbyUi.Window("imgPanel", root, new Vector2(1120, 600), "SELECT STAGE", new Vector2(0, -18));
+        var panel = LobbyUi.Window("imgPanel", root, new Vector2(1120, 600), "SELECT_STAGE_TITLE", new Vector2(0, -18));
         var list = Ui.Node("scroller", panel, _cellSize, new Vector2(0, -14));
         Ui.Image(list, null, Color.Clear); // catches drags between the buttons
         view.scroller = list.GameObject.AddComponent<VirtualList>();

@@ -8,24 +8,24 @@ internal static partial class SettingsScreenTemplate
 {
     private static GameObject DisplayPage(RectTransform page, SettingsScreen view)
     {
-        LobbyUi.RowLabel("lblWindow", page, "WINDOW MODE", new Vector2(-280, 150));
+        LobbyUi.RowLabel("lblWindow", page, "SETTINGS_WINDOW_MODE", new Vector2(-280, 150));
         view.stpWindowMode = SettingsWidgets.Stepper("stpWindowMode", page, new Vector2(170, 150), 460);
-        LobbyUi.RowLabel("lblResolution", page, "RESOLUTION", new Vector2(-280, 55));
+        LobbyUi.RowLabel("lblResolution", page, "SETTINGS_RESOLUTION", new Vector2(-280, 55));
         view.stpResolution = SettingsWidgets.Stepper("stpResolution", page, new Vector2(170, 55), 460);
-        LobbyUi.RowLabel("lblVSync", page, "VERTICAL SYNC", new Vector2(-280, -40));
+        LobbyUi.RowLabel("lblVSync", page, "SETTINGS_VSYNC", new Vector2(-280, -40));
         view.tgVSync = LobbyUi.Switch("tgVSync", page, new Vector2(-10, -40));
-        LobbyUi.RowLabel("lblFrameCap", page, "FRAME CAP", new Vector2(-280, -135));
+        LobbyUi.RowLabel("lblFrameCap", page, "SETTINGS_FRAME_CAP", new Vector2(-280, -135));
         view.stpFrameCap = SettingsWidgets.Stepper("stpFrameCap", page, new Vector2(170, -135), 460);
-        Note(page, "The resolution sets the window's size; borderless and full screen use the whole display.", -215);
+        Note(page, "SETTINGS_NOTE_DISPLAY", -215);
         return page.GameObject;
     }
 
     private static GameObject AudioPage(RectTransform page, SettingsScreen view)
     {
-        (view.sldMaster, view.lblMaster) = VolumeRow(page, "sldMaster", "MASTER", 130);
-        (view.sldMusic, view.lblMusic) = VolumeRow(page, "sldMusic", "MUSIC", 20);
-        (view.sldEffects, view.lblEffects) = VolumeRow(page, "sldEffects", "EFFECTS", -90);
-        Note(page, "The music and sound switches on the GAME page turn each off completely.", -200);
+        (view.sldMaster, view.lblMaster) = VolumeRow(page, "sldMaster", "SETTINGS_MASTER", 130);
+        (view.sldMusic, view.lblMusic) = VolumeRow(page, "sldMusic", "SETTINGS_MUSIC", 20);
+        (view.sldEffects, view.lblEffects) = VolumeRow(page, "sldEffects", "SETTINGS_EFFECTS", -90);
+        Note(page, "SETTINGS_NOTE_AUDIO", -200);
         return page.GameObject;
     }
 
@@ -37,17 +37,17 @@ internal static partial class SettingsScreenTemplate
 
     private static GameObject ControlsPage(RectTransform page)
     {
-        Column(page, "keyboard", "KEYBOARD", -250,
+        Column(page, "keyboard", "SETTINGS_KEYBOARD", -250,
         [
-            ("Steer", ["←", "→", "A", "D"]), ("Accelerate", ["↑", "W"]), ("Brake", ["↓", "S", "Z", "X"]),
-            ("Gear lever", ["1–4", "Q", "E"]), ("Camera", ["C"]), ("Back, pause", ["Esc"]),
+            ("CONTROL_STEER", ["←", "→", "A", "D"]), ("CONTROL_ACCELERATE", ["↑", "W"]), ("CONTROL_BRAKE", ["↓", "S", "Z", "X"]),
+            ("CONTROL_GEAR", ["1–4", "Q", "E"]), ("CONTROL_CAMERA", ["C"]), ("CONTROL_BACK_PAUSE", ["Esc"]),
         ]);
-        Column(page, "gamepad", "GAMEPAD", 250,
+        Column(page, "gamepad", "SETTINGS_GAMEPAD", 250,
         [
-            ("Steer", ["Left stick"]), ("Pedals", ["LT", "RT"]), ("Gear lever", ["LB", "RB"]), ("Camera", ["Y"]),
-            ("Pause", ["Start"]), ("Back", ["Back"]),
+            ("CONTROL_STEER", ["CONTROL_STICK_LEFT"]), ("CONTROL_PEDALS", ["LT", "RT"]), ("CONTROL_GEAR", ["LB", "RB"]), ("CONTROL_CAMERA", ["Y"]),
+            ("CONTROL_PAUSE", ["Start"]), ("CONTROL_BACK", ["Back"]),
         ]);
-        Note(page, "Mouse: press the on-screen wheel, lever and pedals. Touch screens: use several fingers at once.", -222);
+        Note(page, "SETTINGS_NOTE_CONTROLS", -222);
         return page.GameObject;
     }
 

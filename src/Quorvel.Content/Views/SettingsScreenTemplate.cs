@@ -12,13 +12,13 @@ namespace Quorvel.Content;
 internal static partial class SettingsScreenTemplate
 {
     private const string Common = LobbyUi.Common;
-    private static readonly string[] _tabs = ["GAME", "DISPLAY", "AUDIO", "CONTROLS", "PLAYER"];
+    private static readonly string[] _tabs = ["SETTINGS_TAB_GAME", "SETTINGS_TAB_DISPLAY", "SETTINGS_TAB_AUDIO", "SETTINGS_TAB_CONTROLS", "SETTINGS_PLAYER"];
 
     public static GameObject Build()
     {
         var (root, view) = LobbyUi.ViewRoot<SettingsScreen>("SettingsScreen");
         LobbyUi.Dim(root);
-        var panel = LobbyUi.Window("imgPanel", root, new Vector2(1060, 640), "SETTINGS", new Vector2(0, -22));
+        var panel = LobbyUi.Window("imgPanel", root, new Vector2(1060, 640), "SETTINGS_TITLE", new Vector2(0, -22));
         view.btnContinue = LobbyUi.Close("btnContinue", panel);
         var tabRow = Ui.Node("Tabs", panel, new Vector2(880, 64), new Vector2(0, 226));
         var group = tabRow.GameObject.AddComponent<ToggleGroup>();
@@ -38,21 +38,21 @@ internal static partial class SettingsScreenTemplate
 
     private static GameObject GamePage(RectTransform page, SettingsScreen view)
     {
-        LobbyUi.RowLabel("lblLayout", page, "CONTROL LAYOUT", new Vector2(-300, 170));
+        LobbyUi.RowLabel("lblLayout", page, "LAYOUT_TITLE", new Vector2(-300, 170));
         var group = page.GameObject.AddComponent<ToggleGroup>();
         // as the HUD lays them out: LEFT (control type 0) puts the pedals left and the wheel right
-        view.tgControlLeft = Layout("LayoutLeft", page, group, "LEFT", new Vector2(-10, 170), pedalsLeft: true);
-        view.tgControlRight = Layout("LayoutRight", page, group, "RIGHT", new Vector2(300, 170), pedalsLeft: false);
-        SoundRow(page, "music", "MUSIC", new Vector2(-440, 50), out var music);
-        SoundRow(page, "sound", "SOUND", new Vector2(60, 50), out var sound);
+        view.tgControlLeft = Layout("LayoutLeft", page, group, "LAYOUT_PEDALS_LEFT", new Vector2(-10, 170), pedalsLeft: true);
+        view.tgControlRight = Layout("LayoutRight", page, group, "LAYOUT_PEDALS_RIGHT", new Vector2(300, 170), pedalsLeft: false);
+        SoundRow(page, "music", "SETTINGS_MUSIC", new Vector2(-440, 50), out var music);
+        SoundRow(page, "sound", "SETTINGS_SOUND", new Vector2(60, 50), out var sound);
         (view.tgBgMusic, view.tgSound) = (music, sound);
-        LobbyUi.RowLabel("lblLanguage", page, "LANGUAGE", new Vector2(-300, -50));
+        LobbyUi.RowLabel("lblLanguage", page, "SETTINGS_LANGUAGE", new Vector2(-300, -50));
         view.stpLanguage = SettingsWidgets.Stepper("stpLanguage", page, new Vector2(150, -50), 480);
-        view.btnPrivacy = LobbyUi.IconCaptionButton("btnPrivacy", page, Common + "btn_blue", "privacy", "PRIVACY", new Vector2(270, 84),
+        view.btnPrivacy = LobbyUi.IconCaptionButton("btnPrivacy", page, Common + "btn_blue", "privacy", "SETTINGS_PRIVACY", new Vector2(270, 84),
             new Vector2(-310, -160), UiPalette.BlueEdge, 28);
-        view.btnRate = LobbyUi.IconCaptionButton("btnRate", page, Common + "btn_yellow", "star", "RATE US", new Vector2(270, 84),
+        view.btnRate = LobbyUi.IconCaptionButton("btnRate", page, Common + "btn_yellow", "star", "SETTINGS_RATE_US", new Vector2(270, 84),
             new Vector2(0, -160), UiPalette.YellowEdge, 28);
-        view.btnSaveFolder = LobbyUi.IconCaptionButton("btnSaveFolder", page, Common + "btn_navy", "folder", "SAVE FOLDER",
+        view.btnSaveFolder = LobbyUi.IconCaptionButton("btnSaveFolder", page, Common + "btn_navy", "folder", "SETTINGS_SAVE_FOLDER",
             new Vector2(270, 84), new Vector2(310, -160), UiPalette.NavyEdge, 26);
         view.lblSaveFolder = Ui.Label("lblSaveFolder", page, "", 16, new Vector2(900, 26), new Vector2(0, -222), UiPalette.InkSoft);
         view.lblSaveFolder.Wrap = false;
@@ -73,7 +73,7 @@ internal static partial class SettingsScreenTemplate
         Ui.Image("imgWheel", rt, "Sprites/01_ingame/handle", new Vector2(66, 66), new Vector2(side * 86, 10)).RaycastTarget = false;
         Ui.Image("imgPedal", rt, "Sprites/01_ingame/pedal_accel", new Vector2(28, 52), new Vector2(-side * 76, 10)).RaycastTarget = false;
         Ui.Image("imgBrake", rt, "Sprites/01_ingame/pedal_brake", new Vector2(40, 40), new Vector2(-side * 112, 4)).RaycastTarget = false;
-        LobbyUi.Caption("lblLayout", rt, caption, 26, new Vector2(120, 34), new Vector2(0, -36), UiPalette.NavyEdge.WithAlpha(0.7f));
+        LobbyUi.Caption("lblLayout", rt, caption, 26, new Vector2(250, 34), new Vector2(0, -36), UiPalette.NavyEdge.WithAlpha(0.7f));
         toggle.Group = group;
         return toggle;
     }

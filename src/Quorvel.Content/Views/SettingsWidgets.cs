@@ -69,7 +69,7 @@ internal static class SettingsWidgets
         float x = -40;
         foreach (var key in keys)
         {
-            float width = MathF.Max(46, key.Length * 13 + 24);
+            float width = MathF.Max(46, Ui.Shown(key).Length * 13 + 24);
             var cap = Ui.Image("imgKey", row, LobbySprites.Main + "keycap", new Vector2(width, 44), new Vector2(x + width / 2, 2));
             cap.RaycastTarget = false;
             var label = Ui.Label("lblKey", cap.RectTransform, key, 18, new Vector2(width - 10, 34), new Vector2(0, 3), UiPalette.Ink);

@@ -13,7 +13,7 @@ internal static class ShopPopupTemplate
         StageUi.Dim(root);
         var popup = Ui.Image("imgPopup", root, StageUi.Common + "panel", new Vector2(640, 440), new Vector2(0, -10)).RectTransform;
         var title = Ui.Image("imgTitle", popup, StageUi.Common + "popup_header", new Vector2(640, 84), new Vector2(0, 178)).RectTransform;
-        StageUi.Caption("lblTitle", title, "SHOP", 44, new Vector2(300, 60), new Vector2(0, 4), UiPalette.BlueEdge);
+        StageUi.Caption("lblTitle", title, "SHOP_TITLE", 44, new Vector2(300, 60), new Vector2(0, 4), UiPalette.BlueEdge);
         Ui.IconButton("btnClose", popup, "close", new Vector2(290, 196), 72);
         Gold(popup);
         Tabs(popup);
@@ -38,7 +38,7 @@ internal static class ShopPopupTemplate
         var on = Ui.Image("imgOn", tab, StageUi.Common + "tab_on", new Vector2(170, 54));
         on.RaycastTarget = false;
         StageUi.Picture("imgIcon", tab, StageUi.Common + "shield", new Vector2(30, 32), new Vector2(-52, 2));
-        StageUi.Caption("lblTab", tab, "SHIELD", 24, new Vector2(100, 36), new Vector2(16, 2), UiPalette.Ink.WithAlpha(0.6f));
+        StageUi.Caption("lblTab", tab, "ITEM_SHIELD", 24, new Vector2(100, 36), new Vector2(16, 2), UiPalette.Ink.WithAlpha(0.6f));
         toggle.Graphic = on;
         toggle.Group = group;
         group.AllowSwitchOff = false; // the only tab stays on once chosen

@@ -30,7 +30,7 @@ internal static class SuccessScreenTemplate
         var ribbon = StageUi.Picture("imgRibbon", root, StageSprites.Result + "ribbon_gold", new Vector2(520, 118), new Vector2(0, 262));
         view.txtLevel = StageUi.Caption("txtLevel", ribbon.Transform, "LEVEL 1", 44, new Vector2(360, 60), new Vector2(0, 10),
             UiPalette.YellowEdge);
-        StageUi.Caption("lblClear", root, "STAGE CLEAR!", 30, new Vector2(400, 40), new Vector2(0, 196), UiPalette.NavyEdge);
+        StageUi.Caption("lblClear", root, "STAGE_CLEAR", 30, new Vector2(400, 40), new Vector2(0, 196), UiPalette.NavyEdge);
     }
 
     private static List<Image> Stars(RectTransform root)
@@ -76,7 +76,7 @@ internal static class SuccessScreenTemplate
         view.txtBonus = StageUi.Caption("txtBonus", bonus.Transform, "+0", 36, new Vector2(150, 50), new Vector2(20, 4), UiPalette.YellowEdge);
         StageUi.Picture("imgCoin", bonus.Transform, StageUi.Common + "coin", new Vector2(40, 40), new Vector2(112, 4));
         view.buttonBonus = bonus.GameObject;
-        StageUi.Bound(Ui.Button("btnNext", buttons, StageUi.Common + "btn_green", "NEXT", new Vector2(230, 96), new Vector2(270, 0),
+        StageUi.Bound(Ui.Button("btnNext", buttons, StageUi.Common + "btn_green", "STAGE_NEXT", new Vector2(230, 96), new Vector2(270, 0),
             UiPalette.GreenEdge), nameof(SuccessScreen.NextLevel));
     }
 }

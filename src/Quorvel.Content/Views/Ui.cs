@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvel.Game;
 using Quorvel.Platform;
 
 namespace Quorvel.Content;
@@ -46,12 +47,28 @@ internal static class Ui
         Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var text = Node(name, parent, size, position).GameObject.AddComponent<Text>();
-        text.Value = value;
+        Show(text, value);
         text.FontSize = fontSize;
         text.Color = color ?? UiPalette.Ink;
         text.Alignment = alignment;
         return text;
     }
+
+    /// <summary>
+    /// Writes <paramref name="value"/> on <paramref name="text"/>: a value that names a label of the label files
+    /// shows that label in the player's language (and follows a change of language), any other value as it is.
+    /// </summary>
+    public static void Show(Text text, string value)
+    {
+        if (value.Length > 0 && TextManager.Instance.HasLabel(value))
+            LabelCaption.Show(text, value);
+        else
+            text.Value = value;
+    }
+
+    /// <summary>The text <paramref name="value"/> shows as: its label when it names one.</summary>
+    public static string Shown(string value) =>
+        value.Length > 0 && TextManager.Instance.HasLabel(value) ? TextManager.Instance.GetLabel(value) : value;
 
     /// <summary>A sprite button with a white, outlined caption ("lbl" + the name without "btn").</summary>
     public static Button Button(string name, Transform parent, string sprite, string caption, Vector2 size, Vector2 position,

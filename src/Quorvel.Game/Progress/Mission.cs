@@ -56,6 +56,11 @@ public sealed partial class Mission
         ? string.Format(CultureInfo.InvariantCulture, kind.Text, Amount)
         : "";
 
+    /// <summary>What the player reads: <see cref="Description"/> in the current language, the amount grouped.</summary>
+    public string ShownDescription => Kind(type) is { } kind
+        ? TextManager.Instance.FormatLabel(kind.Label, (long)Math.Round(Amount))
+        : "";
+
     public int Reward => Kind(type) is { } kind ? kind.Reward(Amount) : 0;
 
     // a stored number that is not finite, or below zero, reads as nothing done

@@ -7,8 +7,8 @@ namespace Quorvel.Game;
 public sealed class DailyMissionRow : Component
 {
     public static readonly Color CollectedColor = Color.FromHex("#4CE06A");
-    public const string CollectedText = "Collected";
-    public const string CollectText = "Collect Reward";
+    public static string CollectedText => TextManager.Instance.GetLabel("MISSION_COLLECTED");
+    public static string CollectText => TextManager.Instance.GetLabel("MISSION_COLLECT");
 
     public Text? missionDesc, missionReward, missionProgress;
     public Image? imgMission;
@@ -23,8 +23,8 @@ public sealed class DailyMissionRow : Component
         Debug.Log("Calling set mission:" + mission.type);
         Wire();
         misionOrder = mission.missionOrder;
-        SetText(missionDesc, mission.Description, null);
-        SetText(missionReward, "+" + mission.Reward.ToString(CultureInfo.InvariantCulture), null);
+        SetText(missionDesc, mission.ShownDescription, null);
+        SetText(missionReward, "+" + NumberText.Format(mission.Reward), null);
         if (imgMission is not null && ResourceManager.Instance.Load<Sprite>(IconOf(mission.type), true) is { } icon)
             imgMission.Sprite = icon;
         if (mission.IsDone && mission.Collected)
@@ -67,7 +67,7 @@ public sealed class DailyMissionRow : Component
         buttonMission.OnClick.AddListener(CollectPrize);
     }
 
-    private static string Whole(float value) => Math.Round(value).ToString(CultureInfo.InvariantCulture);
+    private static string Whole(float value) => NumberText.Format(value);
 
     private static string IconOf(MissionType type) => type switch
     {

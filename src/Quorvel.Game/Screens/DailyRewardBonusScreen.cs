@@ -38,9 +38,9 @@ public sealed class DailyRewardBonusScreen : ViewBase
         shield = ViewOptions.TryGet(options, "shield", out int s) ? s : 0;
         OnRewardLoaded(AdsManager.Instance.IsRewardedAvailable());
         if (txtGold is not null)
-            txtGold.Value = "+ " + gold + " gold";
+            LabelCaption.Show(txtGold, "DAILY_PLUS_GOLD", gold);
         if (txtShield is not null)
-            txtShield.Value = "+ " + shield + " Shield";
+            LabelCaption.Show(txtShield, "DAILY_PLUS_SHIELD", shield);
         ShieldItem?.SetActive(shield > 0);
     }
 
@@ -62,8 +62,11 @@ public sealed class DailyRewardBonusScreen : ViewBase
         if (shield > 0)
             manager.AddItem(0, shield);
         manager.AddRewardGold(gold);
-        string body = "You got " + gold * 2 + " Gold" + (shield > 0 ? " and " + shield * 2 + " Shield" : "");
-        PlatformServiceManager.Instance.ShowNativeMessage("Congratulation!", body);
+        var text = TextManager.Instance;
+        string body = shield > 0
+            ? text.FormatLabel("DAILY_GOT_BOTH", gold * 2, shield * 2)
+            : text.FormatLabel("DAILY_GOT_GOLD", gold * 2);
+        PlatformServiceManager.Instance.ShowNativeMessage(text.GetLabel("DAILY_CONGRATS"), body);
         UIManager.Instance.Hide(GetViewName(), false);
         AnalyticsLogger.Instance.CompleteReward("dailyReward", gold);
     }

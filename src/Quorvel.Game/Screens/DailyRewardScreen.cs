@@ -5,8 +5,8 @@ namespace Quorvel.Game;
 /// <summary>The row of seven daily login rewards: today's can be claimed once per calendar day.</summary>
 public sealed partial class DailyRewardScreen : ViewBase
 {
-    public const string ClaimText = "Claim";
-    public const string WaitText = "Come next day";
+    public static string ClaimText => TextManager.Instance.GetLabel("DAILY_CLAIM_NOW");
+    public static string WaitText => TextManager.Instance.GetLabel("DAILY_WAIT");
 
     public Text? txtCountDown;
     public Button? buttonClaim, buttonClose;

@@ -67,9 +67,9 @@ public sealed partial class GarageScreen : ViewBase
     public void Refresh()
     {
         var manager = MainManager.Instance;
-        SetText(txtCoin, manager.GetUserGold().ToString("N0", CultureInfo.InvariantCulture));
-        SetText(txtStar, manager.GetTotalStar() + " / " + MetaInfo.stageCount * 3);
-        SetText(txtBonusAds, "+" + GameConfig.garageWatchAdCoinPrize.ToString("N0", CultureInfo.InvariantCulture));
+        SetText(txtCoin, NumberText.Format(manager.GetUserGold()));
+        SetText(txtStar, NumberText.Format(manager.GetTotalStar()) + " / " + NumberText.Format(MetaInfo.stageCount * 3));
+        SetText(txtBonusAds, "+" + NumberText.Format(GameConfig.garageWatchAdCoinPrize));
         SetCarState();
     }
 
@@ -80,8 +80,9 @@ public sealed partial class GarageScreen : ViewBase
         bool owned = manager.GetHaveACar(currentCarIndex);
         playButton?.SetActive(owned);
         buyButton?.SetActive(!owned);
-        SetText(txtCarPrice, MetaInfo.playerCarPriceList[currentCarIndex].ToString("N0", CultureInfo.InvariantCulture));
-        SetText(txtCarName, CarNames.Of(currentCarIndex));
+        SetText(txtCarPrice, NumberText.Format(MetaInfo.playerCarPriceList[currentCarIndex]));
+        if (txtCarName is not null)
+            CarNames.Show(txtCarName, currentCarIndex);
         SetText(txtCarCount, $"{currentCarIndex + 1} / {MetaInfo.playerCarList.Count}");
         objInUse?.SetActive(owned && manager.GetCarIndex() == currentCarIndex);
         int count = MetaInfo.playerCarList.Count;

@@ -56,11 +56,11 @@ public sealed class LevelView : ViewBase
             list.Refresh();
         var manager = MainManager.Instance;
         if (txtCurrentShield is not null)
-            txtCurrentShield.Value = manager.GetItem(0).ToString("N0");
+            txtCurrentShield.Value = NumberText.Format(manager.GetItem(0));
         if (txtCoin is not null)
-            txtCoin.Value = manager.GetUserGold().ToString("N0");
+            txtCoin.Value = NumberText.Format(manager.GetUserGold());
         if (txtStar is not null)
-            txtStar.Value = manager.GetTotalStar() + " / " + MetaInfo.stageCount * 3;
+            txtStar.Value = NumberText.Format(manager.GetTotalStar()) + " / " + NumberText.Format(MetaInfo.stageCount * 3);
         if (imgCar is not null)
             imgCar.Sprite = GarageScreen.CarIcon(manager.GetCarIndex());
         ShowVideoReady(AdsManager.Instance.IsRewardedAvailable());

@@ -17,7 +17,7 @@ public sealed class MissionScreen : ViewBase
     protected override void OnEnable()
     {
         if (txtGoldMission is not null)
-            txtGoldMission.Value = "+" + GameConfig.GoldRewardMissionAds.ToString("N0", CultureInfo.InvariantCulture);
+            txtGoldMission.Value = "+" + NumberText.Format(GameConfig.GoldRewardMissionAds);
         var ads = AdsManager.Instance;
         ads.onRewardLoadEvent += OnRewardLoaded;
         OnRewardLoaded(ads.IsRewardedAvailable());

@@ -14,6 +14,7 @@ public sealed partial class MultiMatchPopup : ViewBase
     private Image? _imgFlag1, _imgFlag2, _imgSearch;
     private Text? _lblName1, _lblName2;
     private Button? _btnExit;
+    private bool _isDefaultName;
 
     /// <summary>The host has reported that the match is being prepared: no fake opponent any more.</summary>
     public bool isWaiting;
@@ -50,9 +51,12 @@ public sealed partial class MultiMatchPopup : ViewBase
             Bind(_btnExit, OnClickExit);
         }
         StartSearchAnimation();
+        if (_isDefaultName)
+            name1 = ""; // the stand-in name of an earlier opening may be in another language
         Take(options);
-        if (name1.Length == 0)
-            name1 = "ME";
+        _isDefaultName = name1.Length == 0;
+        if (_isDefaultName)
+            name1 = TextManager.Instance.GetLabel("MULTI_ME");
         if (nation1.Length == 0)
             nation1 = "kr";
         Refresh();

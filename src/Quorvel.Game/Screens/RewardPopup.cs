@@ -30,7 +30,7 @@ public sealed class RewardPopup : ViewBase
         if (ViewOptions.TryGet(options, "title", out string title) && lblTitle is not null)
             lblTitle.Value = title;
         if (ViewOptions.TryGet(options, "gold", out int gold) && lblGold is not null)
-            lblGold.Value = gold.ToString(CultureInfo.InvariantCulture);
+            lblGold.Value = NumberText.Format(gold);
         okCallback = ViewOptions.TryGet(options, "ok", out LambdaFunc ok) ? ok : null;
     }
 

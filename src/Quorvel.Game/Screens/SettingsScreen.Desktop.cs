@@ -7,7 +7,11 @@ namespace Quorvel.Game;
 // frame rate, three loudness sliders, the language, the controls and the save folder
 public sealed partial class SettingsScreen
 {
-    public static readonly string[] WindowModeNames = ["WINDOWED", "BORDERLESS", "FULL SCREEN"];
+    /// <summary>The labels of the window modes, by <see cref="FullScreenMode"/> value.</summary>
+    public static readonly string[] WindowModeKeys = ["SETTINGS_WINDOWED", "SETTINGS_BORDERLESS", "SETTINGS_FULL_SCREEN"];
+
+    /// <summary>The window modes' names in the current language.</summary>
+    public static IEnumerable<string> WindowModeNames => WindowModeKeys.Select(TextManager.Instance.GetLabel);
 
     /// <summary>Each language's own name and its font tag, by <see cref="Consts.LANGUAGE"/> value.</summary>
     public static readonly (string Name, string Tag)[] LanguageNames =
@@ -53,7 +57,7 @@ public sealed partial class SettingsScreen
         stpResolution?.SetInteractable(DeviceSettings.Mode(info) == FullScreenMode.Windowed);
         var caps = DeviceSettings.FrameCaps;
         int cap = caps.ToList().IndexOf(DeviceSettings.FrameCap(info));
-        stpFrameCap?.SetUp(caps.Select(c => c == 0 ? "UNLIMITED" : c + " FPS"), cap < 0 ? 1 : cap, OnFrameCapChanged);
+        stpFrameCap?.SetUp(caps.Select(FrameCapName), cap < 0 ? 1 : cap, OnFrameCapChanged);
         stpLanguage?.SetUp(LanguageChoices(), info.languageCode is >= 0 and <= (int)Consts.LANGUAGE.HI ? info.languageCode + 1 : 0,
             OnLanguageChanged);
         ShowLanguageFont();
@@ -95,7 +99,14 @@ public sealed partial class SettingsScreen
     private void OnLanguageChanged(int index)
     {
         DeviceSettings.Change(i => i.languageCode = index - 1, DeviceSettings.ApplyLanguage);
-        ShowLanguageFont();
+        InitializeDesktop(); // the choices' names and the default player name follow the new language
+        InitializePlayer();
+    }
+
+    private static string FrameCapName(int cap)
+    {
+        var text = TextManager.Instance;
+        return cap == 0 ? text.GetLabel("SETTINGS_UNLIMITED") : text.FormatLabel("SETTINGS_FPS", cap);
     }
 
     // the sliders move every frame of a drag: apply at once, save when the drag ends
@@ -136,7 +147,7 @@ public sealed partial class SettingsScreen
 
     private static IEnumerable<string> LanguageChoices()
     {
-        yield return "SYSTEM (" + LanguageNames[(int)TextManager.SystemLanguage].Name + ")";
+        yield return TextManager.Instance.FormatLabel("SETTINGS_SYSTEM_LANGUAGE", LanguageNames[(int)TextManager.SystemLanguage].Name);
         foreach (var (name, _) in LanguageNames)
             yield return name;
     }

@@ -51,7 +51,7 @@ public sealed class ShopPopup : ViewBase
     {
         var main = MainManager.Instance;
         if (_lblGold is not null)
-            _lblGold.Value = main.GetUserGold().ToString(CultureInfo.InvariantCulture);
+            _lblGold.Value = NumberText.Format(main.GetUserGold());
         _itemPanel?.SetActive(false);
         if (_toggle2 is not { IsOn: true })
             return;
@@ -60,7 +60,7 @@ public sealed class ShopPopup : ViewBase
         if (_lblItemText is not null)
             _lblItemText.Value = text.GetText(TextList.ITEM_INFO) + "\n" + text.GetText(TextList.ITEM_INFO2);
         if (_lblItemCount is not null)
-            _lblItemCount.Value = text.GetText(TextList.ITEM_COUNT) + " : " + main.GetItem(0).ToString(CultureInfo.InvariantCulture);
+            _lblItemCount.Value = text.GetText(TextList.ITEM_COUNT) + " : " + NumberText.Format(main.GetItem(0));
     }
 
     public void OnClickItem1()

@@ -6,8 +6,8 @@ namespace Quorvel.Game;
 /// <summary>The lobby store: buys shields with gold.</summary>
 public sealed class StoreScreen : ViewBase
 {
-    public const string NoGoldTitle = "Alter";
-    public const string NoGoldBody = "You don't have enough coin to purchase!";
+    public static string NoGoldTitle => TextManager.Instance.GetLabel("STORE_NO_GOLD_TITLE");
+    public static string NoGoldBody => TextManager.Instance.GetLabel("STORE_NO_GOLD_BODY");
 
     // a view is cloned from its template without callbacks; each opening gives its own
     private LambdaFunc? _exitCallback;
@@ -29,9 +29,9 @@ public sealed class StoreScreen : ViewBase
     {
         var main = MainManager.Instance;
         if (txtCurrentShield is not null)
-            txtCurrentShield.Value = "Owned : " + main.GetItem(0).ToString(CultureInfo.InvariantCulture);
+            LabelCaption.Show(txtCurrentShield, "STORE_OWNED", main.GetItem(0));
         if (txtGold is not null)
-            txtGold.Value = main.GetUserGold().ToString("N0", CultureInfo.InvariantCulture);
+            txtGold.Value = NumberText.Format(main.GetUserGold());
     }
 
     public void BuyShield()

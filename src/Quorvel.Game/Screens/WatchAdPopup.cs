@@ -22,7 +22,7 @@ public sealed class WatchAdPopup : ViewBase
     {
         SetChild();
         if (txtCoin is not null)
-            txtCoin.Value = "+" + MetaInfo.adsVideoGold.ToString(CultureInfo.InvariantCulture);
+            txtCoin.Value = "+" + NumberText.Format(MetaInfo.adsVideoGold);
         exitCallback = ViewOptions.TryGet(options, "exit", out LambdaFunc exit) ? exit : Nothing;
     }
 

@@ -25,7 +25,7 @@ public sealed partial class FailScreen : ViewBase
             mission = text;
         ReadShowMe(options);
         if (txtLevel is not null)
-            txtLevel.Value = "LEVEL " + _stage;
+            LabelCaption.Show(txtLevel, "STAGE_LEVEL", _stage);
         if (txtPark is not null)
             txtPark.Value = mission;
         AudioManager.Instance.PlaySFX("Sounds/SFX/lose");

@@ -32,6 +32,6 @@ public sealed partial class GameResultPopup
     {
         _shownGold = gold;
         if (_lblGold is not null)
-            _lblGold.Value = gold.ToString("N0", CultureInfo.InvariantCulture);
+            _lblGold.Value = NumberText.Format(gold);
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class GameResultPopup
         SetSprite(_imgResult2, _win ? LoseSprite : WinSprite);
         _imgReward1?.SetActive(_win);
         if (_lblReward1 is not null)
-            _lblReward1.Value = "+" + MetaInfo.multiReward.ToString(CultureInfo.InvariantCulture);
+            _lblReward1.Value = "+" + NumberText.Format(MetaInfo.multiReward);
     }
 
     /// <summary>Retry asks for a rematch: only in a real match, once, and while the opponent is still there.</summary>

@@ -60,7 +60,7 @@ public partial class GameView
         if (_btnItem is not null)
             _btnItem.Interactable = _run.ItemTime < MaxShieldTime;
         if (_lblItem is not null)
-            _lblItem.Value = MainManager.Instance.GetItem(0).ToString(CultureInfo.InvariantCulture);
+            _lblItem.Value = NumberText.Format(MainManager.Instance.GetItem(0));
     }
 
     private void RefreshMissionText()

@@ -40,9 +40,9 @@ public sealed class RevivalScreen : ViewBase
             mission = text;
         isRevival = false;
         if (txtGold is not null)
-            txtGold.Value = GameConfig.ContinueGamePrice.ToString(CultureInfo.InvariantCulture);
+            txtGold.Value = NumberText.Format(GameConfig.ContinueGamePrice);
         if (txtCurrentGold is not null)
-            txtCurrentGold.Value = MainManager.Instance.GetUserGold().ToString(CultureInfo.InvariantCulture);
+            txtCurrentGold.Value = NumberText.Format(MainManager.Instance.GetUserGold());
     }
 
     protected override void OnEnable()

@@ -16,7 +16,7 @@ public sealed partial class SuccessScreen
         else
             bonusNum = 3;
         if (txtBonus is not null)
-            txtBonus.Value = "+" + (bonusNum * (_gold2 - _gold));
+            txtBonus.Value = "+" + NumberText.Format(bonusNum * (_gold2 - _gold));
         Prefs.SetInt(ViewVideoBonusKey, Prefs.GetInt(ViewVideoBonusKey, 0) + 1);
     }
 

@@ -44,7 +44,7 @@ public sealed partial class SuccessScreen : ViewBase
         if (txtCoin is not null)
             txtCoin.Value = _gold2 - _gold;
         if (txtLevel is not null)
-            txtLevel.Value = "LEVEL " + _stage.ToString(CultureInfo.InvariantCulture);
+            LabelCaption.Show(txtLevel, "STAGE_LEVEL", _stage);
         ChooseBonus();
         if (txtTimePlay is not null)
             txtTimePlay.Value = FormatTime(timePlay);

@@ -12,7 +12,7 @@ public sealed partial class TutorialPopup
         Show(_imgSteeringArrow, false);
         Show(_imgHandle, false);
         Show(_imgSideArrow, true);
-        Guide("Drag the screen to look around");
+        Guide("TUTORIAL_LOOK");
         var t = _targetPos;
         if (_imgSideArrow is { } arrow)
         {
@@ -52,7 +52,7 @@ public sealed partial class TutorialPopup
         Show(_imgSideArrow, false);
         Show(_imgSteeringArrow, true);
         Show(_imgHandle, true);
-        Guide("Turn the wheel to steer");
+        Guide("TUTORIAL_STEER");
         var t = _targetPos;
         if (_imgHandle is { } handle)
             handle.Transform.LocalPosition = t;

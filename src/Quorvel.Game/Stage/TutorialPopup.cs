@@ -75,10 +75,10 @@ public sealed partial class TutorialPopup : ViewBase
         _mainCamera.Rotation = _mainCameraTarget.Rotation;
     }
 
-    private void Guide(string text)
+    private void Guide(string key)
     {
         if (_lblGuide is not null)
-            _lblGuide.Value = text;
+            LabelCaption.Show(_lblGuide, key);
     }
 
     private static void Show(Component? widget, bool show) => widget?.GameObject.SetActive(show);

@@ -27,7 +27,7 @@ public sealed partial class MapToolManager
         _selected = placed;
         SelectionChanged?.Invoke(Selected);
         if (Selected is { } s)
-            Say(s.Name);
+            SayName(s.Name);
     }
 
     /// <summary>Puts the selection at <paramref name="local"/> on its group's ground, snapped to 0.1 m unless <paramref name="free"/>.</summary>

@@ -13,7 +13,7 @@ public sealed partial class MapToolManager
         var map = BuildDocument();
         if (MapTest.Unplayable(map) is { } why)
         {
-            Say(string.Format(CultureInfo.InvariantCulture, Label("EDITOR_UNPLAYABLE"), why));
+            Say("EDITOR_UNPLAYABLE", why);
             return;
         }
         EditorReturn.Keep(map, _mapName);

@@ -71,7 +71,7 @@ public sealed partial class MapToolManager : Component
         string text = txtStage?.Value.Trim() ?? "";
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int stage) || stage < 1)
         {
-            Say(string.Format(CultureInfo.InvariantCulture, Label("EDITOR_BAD_STAGE"), text));
+            Say("EDITOR_BAD_STAGE", text);
             return;
         }
         HideLoadMap();
@@ -92,7 +92,7 @@ public sealed partial class MapToolManager : Component
         var map = LevelMapFile.Read(path, out var error, requirePlayable: false);
         if (map is null)
         {
-            Say(string.Format(CultureInfo.InvariantCulture, Label("EDITOR_LOAD_FAILED"), path, error));
+            Say("EDITOR_LOAD_FAILED", path, error ?? "");
             return;
         }
         HideLoadMap();
@@ -118,7 +118,7 @@ public sealed partial class MapToolManager : Component
         IsLoaded = true;
         if (lblTitle is not null)
             lblTitle.Value = name;
-        Say(string.Format(CultureInfo.InvariantCulture, Label("EDITOR_LOADED"), name, CountPlaced()));
+        Say("EDITOR_LOADED", name, CountPlaced());
     }
 
     /// <summary>One entry per direct child of <paramref name="parent"/>: its name and pose in tenths, truncated toward zero.</summary>
@@ -152,9 +152,10 @@ public sealed partial class MapToolManager : Component
     public string? SaveLevel(GSE_MainClass document, string name)
     {
         var path = LevelMapFile.Save(document, name, out var error);
-        Say(path is not null
-            ? string.Format(CultureInfo.InvariantCulture, Label("EDITOR_SAVED"), path)
-            : string.Format(CultureInfo.InvariantCulture, Label("EDITOR_SAVE_FAILED"), error));
+        if (path is not null)
+            Say("EDITOR_SAVED", path);
+        else
+            Say("EDITOR_SAVE_FAILED", error ?? "");
         return path;
     }
 
@@ -175,13 +176,25 @@ public sealed partial class MapToolManager : Component
 
     private static void SetPanel(GameObject? panel, bool active) => panel?.SetActive(active);
 
-    private void Say(string message)
+    // a message of the label files, its places filled by the values; it follows a change of language
+    private void Say(string key, params object[] args)
     {
-        Status = message;
         if (lblStatus is not null)
-            lblStatus.Value = message;
-        Debug.Log("MapTool: " + message);
+            LabelCaption.Show(lblStatus, key, args);
+        Report(TextManager.Instance.FormatLabel(key, args));
     }
 
-    private static string Label(string key) => TextManager.Instance.GetLabel(key);
+    // a name of the map's own (a template, a selection) rather than a sentence
+    private void SayName(string name)
+    {
+        if (lblStatus is not null)
+            lblStatus.Value = name;
+        Report(name);
+    }
+
+    private void Report(string message)
+    {
+        Status = message;
+        Debug.Log("MapTool: " + message);
+    }
 }

@@ -61,6 +61,9 @@ public sealed class LabelTable
         return texts.GetValueOrDefault("en");
     }
 
+    /// <summary>Every label's text in <paramref name="language"/>, as <see cref="Get"/> gives it.</summary>
+    public IEnumerable<string> Texts(string language) => _labels.Keys.Select(k => Get(k, language)!);
+
     /// <summary>The languages of <see cref="TextData.Keys"/> that <paramref name="key"/> has no text for.</summary>
     public IEnumerable<string> MissingLanguages(string key) =>
         _labels.TryGetValue(key, out var texts)

@@ -94,7 +94,9 @@ public sealed class ScoreText : Component
     private bool ShowText()
     {
         _text ??= GetComponent<Text>();
-        var shown = PreText + _value.ToString(Format, CultureInfo.InvariantCulture) + PostText;
+        // whole counts group their digits as the player's language does
+        string number = Format == "0" ? NumberText.Format(_value) : _value.ToString(Format, CultureInfo.InvariantCulture);
+        var shown = PreText + number + PostText;
         if (_text is null || _text.Value == shown)
             return false;
         _text.Value = shown;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Platform;
 
 namespace Quorvel.Game;
@@ -13,6 +14,13 @@ public sealed partial class TextManager
     /// <summary>The table key of the current language ("ko", "en", ...); "en" outside the table.</summary>
     public string LanguageKey => (uint)LanguageCode < (uint)TextData.Keys.Count ? TextData.Keys[LanguageCode] : "en";
 
+    /// <summary>Reads the label files again (after label files were registered or replaced).</summary>
+    public void ReadLabels()
+    {
+        _labelTable = LabelTable.Read();
+        Revision++;
+    }
+
     /// <summary>
     /// Label <paramref name="key"/> of "Json/labels/" in the current language (English where it lacks one);
     /// an unknown key is logged once and shown as itself, so the gap is visible rather than blank.
@@ -26,4 +34,38 @@ public sealed partial class TextManager
             Debug.LogWarning($"TextManager: no label \"{key}\"");
         return key;
     }
+
+    /// <summary>
+    /// Label <paramref name="key"/> with its places ("{0}", "{1}" ...) filled by <paramref name="args"/>; whole
+    /// numbers are grouped for the language (<see cref="NumberText"/>). A label without places is returned as is.
+    /// </summary>
+    public string FormatLabel(string key, params object[] args)
+    {
+        var text = GetLabel(key);
+        if (args.Length == 0)
+            return text;
+        var shown = args.Select(Shown).ToArray();
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, shown);
+        }
+        catch (FormatException)
+        {
+            if (_reportedLabels.Add(key + "{}"))
+                Debug.LogWarning($"TextManager: label \"{key}\" has places its values do not fill");
+            return text;
+        }
+    }
+
+    /// <summary>True when <paramref name="key"/> names a label of the label files.</summary>
+    public bool HasLabel(string key) => Labels.Get(key, "en") is not null;
+
+    private static object Shown(object value) => value switch
+    {
+        int i => NumberText.Format(i),
+        long l => NumberText.Format(l),
+        float f when f == MathF.Round(f) => NumberText.Format(f),
+        double d when d == Math.Round(d) => NumberText.Format(d),
+        _ => value,
+    };
 }

@@ -17,11 +17,16 @@ public sealed partial class TextManager : SceneSingleton<TextManager>
 
     public Consts.LANGUAGE Language => (Consts.LANGUAGE)LanguageCode;
 
+    /// <summary>Goes up by one at every language choice, so labels on screen know to write themselves again.</summary>
+    public int Revision { get; private set; }
+
     /// <summary>Makes <paramref name="languageCode"/> the current language and loads its list from the table.</summary>
     public void ReadTextData(int languageCode)
     {
         _languageCode = languageCode;
+        Revision++;
         Load(languageCode);
+        LabelCaption.FollowLanguage();
     }
 
     /// <summary>The chosen language (settings or host); texts fetched afterwards use it.</summary>
@@ -32,6 +37,8 @@ public sealed partial class TextManager : SceneSingleton<TextManager>
     {
         _languageCode = null;
         _textList = null;
+        Revision++;
+        LabelCaption.FollowLanguage();
     }
 
     /// <summary>Text <paramref name="id"/> in the current language; "" when the list lacks it.</summary>

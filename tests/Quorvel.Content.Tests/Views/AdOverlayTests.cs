@@ -5,15 +5,7 @@ namespace Quorvel.Content.Tests;
 
 public class AdOverlayTests
 {
-    private static Engine NewGame()
-    {
-        Resources.Clear();
-        var engine = Helper.NewEngine();
-        ContentCatalog.RegisterAll(engine.Scenes);
-        Prefs.Open(null);
-        engine.Scenes.LoadScene("Dev/Blank");
-        return engine;
-    }
+    private static Engine NewGame() => BlankGame.Start();
 
     [Fact]
     public void AFullScreenAdDrawsAboveEveryViewAndOutlivesASceneLoad()

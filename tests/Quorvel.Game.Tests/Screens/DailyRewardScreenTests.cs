@@ -102,7 +102,7 @@ public class DailyRewardScreenTests : IDisposable
         Assert.Equal(watched, !UIManager.Instance.IsTopView(nameof(DailyRewardBonusScreen)));
         Assert.Equal(watched, _game.Analytics.Names.Contains("CompleteReward"));
         if (watched)
-            Assert.Contains("PlatformServiceManager ShowNativeMessage() : Congratulation! / You got 6000 Gold and 6 Shield",
+            Assert.Contains("PlatformServiceManager ShowNativeMessage() : Congratulations! / You got 6,000 gold and 6 shields",
                 Debug.Tail(20));
     }
 

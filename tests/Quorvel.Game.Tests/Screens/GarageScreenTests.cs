@@ -60,7 +60,7 @@ public class GarageScreenTests : IDisposable
         garage.NextCar();
         Assert.False(garage.playButton.ActiveSelf);
         Assert.True(garage.buyButton.ActiveSelf);
-        Assert.Equal(MetaInfo.playerCarPriceList[1].ToString("N0"), garage.txtCarPrice!.Value);
+        Assert.Equal(MetaInfo.playerCarPriceList[1].ToString("N0", System.Globalization.CultureInfo.InvariantCulture), garage.txtCarPrice!.Value);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class GarageScreenTests : IDisposable
         _game.ClearStages(4, stage => 3);
         var garage = Open();
         Assert.Equal("12 / 900", garage.txtStar!.Value);
-        Assert.Equal("+" + GameConfig.garageWatchAdCoinPrize.ToString("N0"), garage.txtBonusAds!.Value);
+        Assert.Equal("+" + GameConfig.garageWatchAdCoinPrize.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), garage.txtBonusAds!.Value);
     }
 
     [Theory]
@@ -136,7 +136,7 @@ public class GarageScreenTests : IDisposable
         Assert.Equal(goldBefore + gold, _game.Main.GetUserGold());
         Assert.Equal(shieldsBefore + shields, _game.Main.GetItem(0));
         var bonus = UIManager.Instance.GetView<DailyRewardBonusScreen>()!;
-        Assert.Equal($"+ {gold} gold", bonus.txtGold!.Value);
+        Assert.Equal("+ " + gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " gold", bonus.txtGold!.Value);
         Assert.Equal($"+ {shields} Shield", bonus.txtShield!.Value);
         Assert.Equal(shields > 0, bonus.ShieldItem!.ActiveSelf);
     }

@@ -159,7 +159,7 @@ public class LevelViewTests : IDisposable
         _game.ClearStages(4, stage => 3);
         var view = _game.Show<LevelView>();
         Assert.Equal("12 / 900", view.txtStar!.Value);
-        Assert.Equal(_game.Main.GetUserGold().ToString("N0"), view.txtCoin!.Value);
+        Assert.Equal(_game.Main.GetUserGold().ToString("N0", System.Globalization.CultureInfo.InvariantCulture), view.txtCoin!.Value);
         Assert.Equal(_game.Main.GetItem(0).ToString(), view.txtCurrentShield!.Value);
     }
 

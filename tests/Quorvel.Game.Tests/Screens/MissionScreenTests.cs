@@ -37,9 +37,9 @@ public class MissionScreenTests : IDisposable
     public void EachRowShowsItsMissionsState()
     {
         var rows = Open().items;
-        Assert.Equal(["Park successfull 5 times", "Collect 15 stars", "Collect 10000 golds in game"],
+        Assert.Equal(["Park successfully 5 times", "Collect 15 stars", "Collect 10,000 gold in play"],
             rows.Select(r => r.missionDesc!.Value));
-        Assert.Equal(["+1500", "+4500", "+2000"], rows.Select(r => r.missionReward!.Value));
+        Assert.Equal(["+1,500", "+4,500", "+2,000"], rows.Select(r => r.missionReward!.Value));
         Assert.Equal(["2/5", DailyMissionRow.CollectText, DailyMissionRow.CollectedText], rows.Select(r => r.missionProgress!.Value));
         Assert.Equal([false, true, false], rows.Select(r => r.buttonMission!.Interactable));
         Assert.Equal([Color.White, Color.White, DailyMissionRow.CollectedColor], rows.Select(r => r.missionProgress!.Color));
@@ -75,7 +75,7 @@ public class MissionScreenTests : IDisposable
     public void AWatchedVideoPaysTheBonusAndCountsTheClaim()
     {
         var view = Open();
-        Assert.Equal("+" + GameConfig.GoldRewardMissionAds.ToString("N0"), view.txtGoldMission!.Value);
+        Assert.Equal("+" + GameConfig.GoldRewardMissionAds.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), view.txtGoldMission!.Value);
         int gold = _game.Main.GetUserGold();
         view.WatchVideoBonus();
         _game.Ads.CloseRewarded(true);

@@ -14,7 +14,7 @@ public class PopupTests : IDisposable
         {
             ["title"] = "Reward received!", ["gold"] = 1234567, ["ok"] = new LambdaFunc(() => confirmed++),
         });
-        Assert.Equal("1234567", popup.lblGold!.Value);
+        Assert.Equal("1,234,567", popup.lblGold!.Value);
         Assert.Equal("Reward received!", popup.lblTitle!.Value);
         int gold = _game.Main.GetUserGold();
         popup.OnClickYes2();

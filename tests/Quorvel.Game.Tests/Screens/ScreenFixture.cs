@@ -24,6 +24,7 @@ internal sealed class ScreenFixture : IDisposable
         GameServices.Audio = new AudioManagerService();
         GameSprites.Register();
         ViewTemplates.Register();
+        PackagedFiles.RegisterLabels();
         // the lists offer only stages with a packaged map: every stage of the ladder has one here
         for (int stage = 1; stage <= MetaInfo.stageCount; stage++)
             Resources.Register(LevelMap.StagePath(stage), new TextAsset(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), "{}"));

@@ -14,6 +14,7 @@ internal sealed class StageFixture : IDisposable
         Services = new ServicesFixture();
         Resources.Clear();
         StageTemplates.Register();
+        PackagedFiles.RegisterLabels();
         Screen.Size = new Vector2(1280, 720);
         GameServices.RatingPopup = Rating;
         Engine.Scenes.Register(GameScene.GetScenePath(), _ =>

@@ -30,7 +30,7 @@ public class SuccessScreenTests
         using var stage = new StageFixture();
         Prefs.SetInt(SuccessScreen.ViewVideoBonusKey, 2);
         var screen = Show(Result());
-        Assert.Equal("+1200", screen.txtBonus!.Value);
+        Assert.Equal("+1,200", screen.txtBonus!.Value);
         int gold = stage.Main.GetUserGold();
         screen.RewardBonus();
         Assert.True(stage.Main.justShowRewardBonus);

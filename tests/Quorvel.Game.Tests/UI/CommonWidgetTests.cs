@@ -41,7 +41,7 @@ public class CommonWidgetTests
         Assert.Equal("300 G", label.Value);
         engine.Frames(60);
         Assert.Equal(1000f, score.Value);
-        Assert.Equal("1000 G", label.Value);
+        Assert.Equal("1,000 G", label.Value); // grouped as the language groups it
         Assert.False(score.IsAnimating);
         Assert.Equal(1, probe.Count);
     }

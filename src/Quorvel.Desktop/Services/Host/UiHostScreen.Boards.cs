@@ -41,5 +41,5 @@ internal sealed partial class UiHostScreen
 
     private static string Nation(string code) => code == MatchLimits.NoNation ? "—" : code.ToUpperInvariant();
 
-    private static string Number(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(long value) => NumberText.Format(value);
 }
