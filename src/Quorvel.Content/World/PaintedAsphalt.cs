@@ -38,8 +38,8 @@ internal static class PaintedAsphalt
     // rectangles of newer, darker asphalt, each framed by a lighter line of sealant
     private static void Patches(MeshBuilder b, ThemePalette palette)
     {
-        var fresh = Color.Lerp(palette.AsphaltDark, Color.Black, 0.12f);
-        var seal = Color.Lerp(palette.Asphalt, Color.White, 0.12f);
+        var fresh = Color.Lerp(palette.Asphalt, palette.AsphaltDark, 0.7f);
+        var seal = Color.Lerp(palette.Asphalt, Color.White, 0.08f);
         foreach (var (x, z, w, l) in new[] { (3.5f, -8f, 3.2f, 2.1f), (-9.5f, 7.5f, 1.6f, 4.4f), (10.5f, -1.5f, 2.2f, 1.5f) })
         {
             ArtKit.Quad(b, new(x - w / 2, PatchY, z - l / 2), new(x - w / 2, PatchY, z + l / 2), new(x + w / 2, PatchY, z + l / 2),

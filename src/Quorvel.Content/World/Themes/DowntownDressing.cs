@@ -55,14 +55,17 @@ internal sealed class DowntownDressing(Theme theme) : ThemeDressing(theme)
     {
         foreach (float x in (ReadOnlySpan<float>)[-11.25f, -3.75f, 3.75f, 11.25f])
         {
-            Add(cell, "TreePit", ArtKit.Box(new Vector3(1.4f, 0.04f, 1.4f), Palette.Soil), new Vector3(x, 0, z));
+            Add(cell, "TreePit", TreePit, new Vector3(x, 0, z));
             Add(cell, "Tree", ThemeMeshes.Tree(Theme), new Vector3(x, 0, z));
         }
     }
 
+    private static Mesh TreePit => ThemeMeshes.Get(ThemeCatalog.Downtown, "TreePit", _ =>
+        ArtKit.RoundedBox(new Vector3(1.5f, 0.08f, 1.5f), 0.03f, Color.FromHex("#6F5B47")));
+
     private static void Bollards(GameObject cell, float z)
     {
-        for (float x = -13.5f; x <= 13.5f; x += 3f)
+        for (float x = -12f; x <= 12f; x += 4.8f)
             Add(cell, "Bollard", ThemeProps.Bollard, new Vector3(x, 0, z));
     }
 }

@@ -73,8 +73,9 @@ internal static class ThemeProps
     private static Mesh BuildBollard()
     {
         var b = new MeshBuilder();
-        ArtKit.Frustum(b, Vector3.Zero, 0.22f, 0.18f, 0.55f, 8, Palette.TrimDark, Surface.Trim);
-        ArtKit.Frustum(b, new Vector3(0, 0.55f, 0), 0.3f, 0.26f, 0.12f, 8, Palette.TrimDark, Surface.Trim);
+        var steel = Color.FromHex("#6B7078");
+        ArtKit.Frustum(b, Vector3.Zero, 0.13f, 0.11f, 0.5f, 8, steel);
+        ArtKit.Frustum(b, new Vector3(0, 0.5f, 0), 0.17f, 0.15f, 0.08f, 8, Palette.LineYellow);
         return b.Build("Bollard");
     }
 
