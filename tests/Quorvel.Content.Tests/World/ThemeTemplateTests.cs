@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorvel.Game;
 using Quorvel.Platform;
 
@@ -7,12 +6,16 @@ namespace Quorvel.Content.Tests;
 /// <summary>A theme changes how the world looks and nothing the car can touch.</summary>
 public class ThemeTemplateTests : IDisposable
 {
-    private static readonly string[] Pieces =
+    // what every theme registers a version of
+    private static readonly string[] BorderAndLot =
     [
         GameScene.DecoFolder + "deco_1", GameScene.DecoFolder + "deco_2", GameScene.DecoFolder + "deco_3",
-        GameScene.DecoFolder + "deco_side1", GameScene.DecoFolder + "deco_side2",
-        WorldTemplates.PlaneFolder + "Ground", WorldTemplates.PlaneFolder + "Tree", WorldTemplates.PlaneFolder + "Hedge",
+        GameScene.DecoFolder + "deco_side1", GameScene.DecoFolder + "deco_side2", WorldTemplates.PlaneFolder + "Ground",
     ];
+
+    // and the map pieces a theme may restyle
+    private static readonly string[] Restyled =
+        [WorldTemplates.PlaneFolder + "Tree", WorldTemplates.PlaneFolder + "Hedge", WorldTemplates.PlaneFolder + "Lamp"];
 
     public ThemeTemplateTests()
     {
@@ -30,11 +33,11 @@ public class ThemeTemplateTests : IDisposable
     public void EveryThemedPieceHasThePlainPiecesCollidersLayersAndBehaviours(string id)
     {
         var theme = ThemeCatalog.Find(id)!;
-        foreach (var path in Pieces.Append(WorldTemplates.PlaneFolder + "Lamp"))
+        foreach (var path in BorderAndLot.Concat(Restyled))
         {
             var plain = Resources.Load<GameObject>(path)!;
             var themed = theme.LoadTemplate(path)!;
-            Assert.Equal(Solids(plain), Solids(themed));
+            Assert.Equal(Solids.Of(plain), Solids.Of(themed));
             Assert.Equal(Behaviours(plain), Behaviours(themed));
         }
     }
@@ -44,7 +47,7 @@ public class ThemeTemplateTests : IDisposable
     public void EveryThemeHasItsOwnBorderLotAndBackdrop(string id)
     {
         var theme = ThemeCatalog.Find(id)!;
-        foreach (var path in Pieces.Take(6).Append(GameScene.DecoFolder + StageBuilder.BackdropName))
+        foreach (var path in BorderAndLot.Append(GameScene.DecoFolder + StageBuilder.BackdropName))
             Assert.True(Resources.Exists(theme.ThemedPath(path)), theme.ThemedPath(path));
         Assert.Empty(Resources.Load<GameObject>(theme.ThemedPath(GameScene.DecoFolder + StageBuilder.BackdropName))!
             .GetComponentsInChildren<Collider>(true));
@@ -61,16 +64,7 @@ public class ThemeTemplateTests : IDisposable
         Assert.True(mesh.Colors.Select(c => (c.R, c.G, c.B)).Distinct().Count() > 1, "the paint is all one tone");
     }
 
-    // every collider as its kind, place and size in the piece's frame, trigger flag and layer
-    private static List<string> Solids(GameObject piece) =>
-        piece.GetComponentsInChildren<Collider>(true).Select(c => c is BoxCollider box
-                ? $"{c.GameObject.Layer} {c.IsTrigger} box {Round(c.Transform.TransformPoint(box.Center))} {Round(box.Size * c.Transform.LossyScale)}"
-                : $"{c.GameObject.Layer} {c.IsTrigger} {c.GetType().Name} {Round(c.Transform.Position)}")
-            .Order().ToList();
-
     private static List<string> Behaviours(GameObject piece) =>
         piece.GetComponentsInChildren<Component>(true).Where(c => c is not (Transform or MeshFilter or MeshRenderer or Collider))
             .Select(c => c.GetType().Name).Order().ToList();
-
-    private static string Round(Vector3 v) => $"{v.X:0.000} {v.Y:0.000} {v.Z:0.000}";
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorvel.Game;
 using Quorvel.LevelForge;
 using Quorvel.Platform;
@@ -34,15 +33,6 @@ public class ThemedStageTests : IDisposable
         Assert.Equal(theme.Light.SunIntensity, sun.Intensity);
         Assert.NotNull(themed.Transform.Find(GameScene.DecoGroup + "/" + StageBuilder.BackdropName));
         var plain = new StageBuilder().Build(LevelMap.Load(LevelMap.StagePath(stage)), new GameObject("Plain").Transform);
-        Assert.Equal(Solids(plain.Root!.GameObject), Solids(themed));
+        Assert.Equal(Solids.Of(plain.Root!.GameObject), Solids.Of(themed));
     }
-
-    private static List<string> Solids(GameObject root) =>
-        root.GetComponentsInChildren<Collider>(true).Where(c => c.GameObject.GetComponentInParent<PlayerController>() is null)
-            .Select(c => c is BoxCollider box
-                ? $"{c.GameObject.Layer} {c.IsTrigger} {Round(c.Transform.TransformPoint(box.Center))} {Round(box.Size * c.Transform.LossyScale)}"
-                : $"{c.GameObject.Layer} {c.IsTrigger} {c.GetType().Name} {Round(c.Transform.Position)}")
-            .Order().ToList();
-
-    private static string Round(Vector3 v) => $"{v.X:0.00} {v.Y:0.00} {v.Z:0.00}";
 }

@@ -60,7 +60,7 @@ internal sealed class DowntownDressing(Theme theme) : ThemeDressing(theme)
         }
     }
 
-    private static Mesh TreePit => ThemeMeshes.Get(ThemeCatalog.Downtown, "TreePit", _ =>
+    private Mesh TreePit => ThemeMeshes.Get(Theme, "TreePit", _ =>
         ArtKit.RoundedBox(new Vector3(1.5f, 0.08f, 1.5f), 0.03f, Color.FromHex("#6F5B47")));
 
     private static void Bollards(GameObject cell, float z)
