@@ -17,12 +17,18 @@ internal sealed class HarbourDressing(Theme theme) : ThemeDressing(theme)
     public override void Edge(GameObject cell)
     {
         Bollards(cell, -12.4f);
+        Add(cell, "Cargo", ThemeProps.Cargo, new Vector3(-8f, 0, -7.5f), 20f);
+        Add(cell, "Cargo", ThemeProps.Cargo, new Vector3(9f, 0, -6f), 200f);
         Stacks(cell, 21, new Vector2(-12, 3), 4, 2);
     }
 
     public override void InnerCorner(GameObject cell) => Stacks(cell, 22, new Vector2(3, -12), 2, 3);
 
-    public override void Filler(GameObject cell) => Bollards(cell, 0f);
+    public override void Filler(GameObject cell)
+    {
+        Bollards(cell, 0f);
+        Add(cell, "Cargo", ThemeProps.Cargo, new Vector3(0, 0, 5f));
+    }
 
     public override void OuterCorner(GameObject cell) => Stacks(cell, 24, new Vector2(2, 4), 2, 3);
 

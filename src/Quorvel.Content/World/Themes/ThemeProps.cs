@@ -11,7 +11,7 @@ namespace Quorvel.Content;
 /// </summary>
 internal static class ThemeProps
 {
-    private static Mesh? _mound, _bollard, _pillar, _ramp, _crane, _pool;
+    private static Mesh? _mound, _bollard, _pillar, _ramp, _crane, _pool, _cargo;
     private static readonly Dictionary<int, Mesh> _containers = new();
 
     public static readonly Color[] ContainerPaints =
@@ -22,6 +22,9 @@ internal static class ThemeProps
     public static Mesh DeckPillar => EnsureInitialized(ref _pillar, BuildPillar);
     public static Mesh Ramp => EnsureInitialized(ref _ramp, BuildRamp);
     public static Mesh Crane => EnsureInitialized(ref _crane, BuildCrane);
+
+    /// <summary>Pallets of crates and a few drums, as left on a quay.</summary>
+    public static Mesh Cargo => EnsureInitialized(ref _cargo, BuildCargo);
 
     /// <summary>A soft round pool of warm light on the ground, for <see cref="PoolMaterial"/>.</summary>
     public static Mesh LightPool => EnsureInitialized(ref _pool, BuildPool);
@@ -112,6 +115,21 @@ internal static class ThemeProps
                 Deck(0.8f, t) + new Vector3(0, 0.01f, 0), Vector3.UnitY, Palette.LinePaint, Surface.Matte);
         }
         return b.Build("Ramp");
+    }
+
+    private static Mesh BuildCargo()
+    {
+        var b = new MeshBuilder();
+        var wood = Color.FromHex("#B88A57");
+        foreach (var (x, z, high) in new[] { (0f, 0f, 2), (1.3f, 0.1f, 1), (0.6f, 1.3f, 1) })
+        {
+            ArtKit.Box(b, new Vector3(x, 0.07f, z), new Vector3(1.2f, 0.14f, 1.2f), Palette.Bark);
+            for (int level = 0; level < high; level++)
+                ArtKit.Box(b, new Vector3(x, 0.14f + 0.45f + level * 0.9f, z), new Vector3(1.1f, 0.88f, 1.1f), level % 2 == 0 ? wood : Color.Lerp(wood, Palette.Bark, 0.3f));
+        }
+        foreach (var (x, z) in new[] { (-1.2f, 0.4f), (-1.3f, 1.2f), (-2f, 0.8f) })
+            ArtKit.Frustum(b, new Vector3(x, 0, z), 0.3f, 0.3f, 0.9f, 8, Color.FromHex("#2D6FB0"));
+        return b.Build("Cargo");
     }
 
     // a quay crane: four legs, a portal beam and a long boom over the water (−z)
