@@ -37,7 +37,7 @@ public static class Props
     /// A kerb run of <paramref name="length"/> metres along x, alternating light and grey blocks, with no faces
     /// underneath. <paramref name="far"/>: the stand-in for a distance, without the block ends either.
     /// </summary>
-    public static Mesh KerbMesh(float length, float blockLength = 1f, bool far = false)
+    public static Mesh KerbMesh(float length, float blockLength = 1f, bool far = false, Color? light = null, Color? dark = null)
     {
         var b = new MeshBuilder();
         int count = Math.Max(1, (int)MathF.Round(length / blockLength));
@@ -47,7 +47,7 @@ public static class Props
             : [Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX];
         for (int i = 0; i < count; i++)
             ArtKit.BoxFaces(b, new Vector3(-length / 2 + step * (i + 0.5f), 0.08f, 0), new Vector3(step - 0.02f, 0.16f, 0.3f), faces,
-                i % 2 == 0 ? Palette.Kerb : Palette.ConcreteDark);
+                i % 2 == 0 ? light ?? Palette.Kerb : dark ?? Palette.ConcreteDark);
         return b.Build(far ? "Kerb_Far" : "Kerb");
     }
 
@@ -55,9 +55,9 @@ public static class Props
     public static GameObject Kerb(string name, float length) =>
         Make(name, KerbMesh(length), isStatic: true, far: KerbMesh(length, far: true));
 
-    public static GameObject Tree() => Make("Tree", EnsureInitialized(ref _tree, BuildTree), isStatic: true);
+    public static GameObject Tree() => Make("Tree", EnsureInitialized(ref _tree, () => BuildTree(Palette.Leaf, Palette.LeafLight)), isStatic: true);
 
-    public static GameObject Bush() => Make("Bush", EnsureInitialized(ref _bush, BuildBush), isStatic: true);
+    public static GameObject Bush() => Make("Bush", EnsureInitialized(ref _bush, () => BuildBush(Palette.Leaf, Palette.LeafLight)), isStatic: true);
 
     /// <summary>A boom gate: a post and an arm "Bar" that the animator lifts while "isOpen" is true.</summary>
     public static GameObject BarrierGate(float armLength = 4f)
@@ -115,21 +115,22 @@ public static class Props
         return b.Build("Barrier");
     }
 
-    private static Mesh BuildTree()
+    /// <summary>A round tree in two tones of foliage.</summary>
+    public static Mesh BuildTree(Color leaf, Color leafLight)
     {
         var b = new MeshBuilder();
         ArtKit.Frustum(b, Vector3.Zero, 0.14f, 0.1f, 1.3f, 6, Palette.Bark);
-        ArtKit.Ball(b, new Vector3(0, 1.9f, 0), 1.0f, 4, 6, Palette.Leaf, Surface.Matte);
-        ArtKit.Ball(b, new Vector3(0.35f, 2.5f, 0.2f), 0.7f, 3, 6, Palette.LeafLight, Surface.Matte);
-        ArtKit.Ball(b, new Vector3(-0.4f, 2.3f, -0.25f), 0.6f, 3, 5, Palette.LeafLight, Surface.Matte);
+        ArtKit.Ball(b, new Vector3(0, 1.9f, 0), 1.0f, 4, 6, leaf, Surface.Matte);
+        ArtKit.Ball(b, new Vector3(0.35f, 2.5f, 0.2f), 0.7f, 3, 6, leafLight, Surface.Matte);
+        ArtKit.Ball(b, new Vector3(-0.4f, 2.3f, -0.25f), 0.6f, 3, 5, leafLight, Surface.Matte);
         return b.Build("Tree");
     }
 
-    private static Mesh BuildBush()
+    public static Mesh BuildBush(Color leaf, Color leafLight)
     {
         var b = new MeshBuilder();
-        ArtKit.Ball(b, new Vector3(0, 0.35f, 0), 0.55f, 4, 7, Palette.Leaf, Surface.Matte);
-        ArtKit.Ball(b, new Vector3(0.45f, 0.3f, 0.1f), 0.4f, 3, 6, Palette.LeafLight, Surface.Matte);
+        ArtKit.Ball(b, new Vector3(0, 0.35f, 0), 0.55f, 4, 7, leaf, Surface.Matte);
+        ArtKit.Ball(b, new Vector3(0.45f, 0.3f, 0.1f), 0.4f, 3, 6, leafLight, Surface.Matte);
         return b.Build("Bush");
     }
 

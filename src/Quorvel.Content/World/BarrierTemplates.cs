@@ -64,21 +64,21 @@ internal static class BarrierTemplates
         return planter;
     }
 
-    private static GameObject Hedge()
+    public static GameObject Hedge()
     {
         var hedge = WorldParts.Visual("Hedge", SceneryMeshes.Hedge, true);
         WorldParts.StandingBox(hedge, new Vector3(6f, 1.2f, 1f));
         return hedge;
     }
 
-    private static GameObject Tree()
+    public static GameObject Tree()
     {
         var tree = Props.Tree();
         WorldParts.Box(tree, new Vector3(0, 0.8f, 0), new Vector3(0.5f, 1.6f, 0.5f));
         return tree;
     }
 
-    private static GameObject Lamp()
+    public static GameObject Lamp()
     {
         var lamp = WorldParts.Visual("Lamp", SceneryMeshes.Lamp, true);
         WorldParts.Box(lamp, new Vector3(0, 2.3f, 0), new Vector3(0.3f, 4.6f, 0.3f));

@@ -6,8 +6,8 @@ namespace Quorvel.Content;
 
 /// <summary>
 /// What "Scene/Game" starts with before a stage is built: the UI root carrying <see cref="GameScene"/>,
-/// the empty "GameRoot", the afternoon sun and a camera that frames the lot until the car's own camera
-/// takes over.
+/// the empty "GameRoot", the sun and a camera that frames the lot until the car's own camera takes over.
+/// The stage's theme sets the sky and the sun and brings the ground beyond the lot (its backdrop).
 /// </summary>
 public static class GameSceneContent
 {
@@ -16,8 +16,7 @@ public static class GameSceneContent
         RenderSettings.Reset();
         UIRoot().AddComponent<GameScene>();
         _ = new GameObject(GameScene.GameRootName);
-        Meadow();
-        var sun = new GameObject("Sun");
+        var sun = new GameObject(GameScene.SunName);
         sun.Transform.EulerAngles = new Vector3(48f, 28f, 0f);
         sun.AddComponent<Light>();
         var camera = new GameObject("LotCamera");

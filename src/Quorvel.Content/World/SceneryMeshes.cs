@@ -10,7 +10,7 @@ internal static class SceneryMeshes
     private static Mesh? _lamp, _hedge, _fence, _bench, _pillar, _signPost, _signFace, _windmillTower, _windmillBlades;
 
     public static Mesh Lamp => EnsureInitialized(ref _lamp, BuildLamp);
-    public static Mesh Hedge => EnsureInitialized(ref _hedge, BuildHedge);
+    public static Mesh Hedge => EnsureInitialized(ref _hedge, () => BuildHedge(Palette.Leaf, Palette.LeafLight));
     public static Mesh Fence => EnsureInitialized(ref _fence, BuildFence);
     public static Mesh Bench => EnsureInitialized(ref _bench, BuildBench);
     public static Mesh Pillar => EnsureInitialized(ref _pillar, BuildPillar);
@@ -50,12 +50,13 @@ internal static class SceneryMeshes
         return b.Build("Lamp");
     }
 
-    private static Mesh BuildHedge()
+    /// <summary>A clipped hedge six metres long along x.</summary>
+    public static Mesh BuildHedge(Color leaf, Color leafLight)
     {
         var b = new MeshBuilder();
-        ArtKit.RoundedBox(b, new Vector3(0, 0.45f, 0), new Vector3(6f, 0.9f, 1.0f), 0.25f, Palette.Leaf);
+        ArtKit.RoundedBox(b, new Vector3(0, 0.45f, 0), new Vector3(6f, 0.9f, 1.0f), 0.25f, leaf);
         for (int i = 0; i < 5; i++)
-            ArtKit.Ball(b, new Vector3(-2.4f + i * 1.2f, 0.95f, (i % 2 - 0.5f) * 0.2f), 0.42f, 3, 6, Palette.LeafLight, Surface.Matte);
+            ArtKit.Ball(b, new Vector3(-2.4f + i * 1.2f, 0.95f, (i % 2 - 0.5f) * 0.2f), 0.42f, 3, 6, leafLight, Surface.Matte);
         return b.Build("Hedge");
     }
 

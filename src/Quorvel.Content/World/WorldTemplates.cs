@@ -25,7 +25,7 @@ public static class WorldTemplates
         GuideTemplates.Register(ObjectFolder);
         CarTemplates.Register();
         BayTemplates.Register(MissionFolder, ObjectFolder);
-        DecoTemplates.Register(GameScene.DecoFolder);
+        ThemeTemplates.Register();
         ParticleTemplates.Register();
         GhostTemplate.Register();
     }

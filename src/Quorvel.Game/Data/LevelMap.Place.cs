@@ -14,8 +14,9 @@ public static partial class LevelMap
     /// <paramref name="parent"/>: its template instantiated, named with the whole entry name, posed from
     /// the tenths and, for a moving cart or patrol car, configured from the options. An entry without
     /// nine transform values or whose template does not exist is skipped with a log line (null).
+    /// With a <paramref name="theme"/>, the theme's version of the template is placed where it has one.
     /// </summary>
-    public static GameObject? Place(GSE_SubClass entry, string folder, Transform parent)
+    public static GameObject? Place(GSE_SubClass entry, string folder, Transform parent, Theme? theme = null)
     {
         ArgumentNullException.ThrowIfNull(entry);
         ArgumentNullException.ThrowIfNull(parent);
@@ -25,7 +26,7 @@ public static partial class LevelMap
                 + $"{GSE_SubClass.TransformLength} needed; skipped");
             return null;
         }
-        var template = Resources.Load<GameObject>(TemplatePath(folder, entry));
+        var template = theme is null ? Resources.Load<GameObject>(TemplatePath(folder, entry)) : theme.LoadTemplate(TemplatePath(folder, entry));
         if (template is null)
         {
             Debug.LogWarning($"LevelMap: no template \"{TemplatePath(folder, entry)}\" for \"{entry.Name}\"; skipped");

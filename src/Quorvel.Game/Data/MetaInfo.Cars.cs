@@ -63,15 +63,17 @@ public static partial class MetaInfo
 
     private static Vector3[,] BuildCameras()
     {
-        // back camera (y, z, pitch) and cockpit camera (y, z, pitch); the mirrors are the same for every car
+        // back camera (y, z, pitch) and cockpit camera (y, z, pitch); the mirrors are the same for every car.
+        // The seat sits high and far enough forward in each model, looking 5° down, that the bonnet ends
+        // just above the dashboard and the road fills the view.
         (float BackY, float BackZ, float BackPitch, float SeatY, float SeatZ, float SeatPitch)[] rows =
         [
-            (1f, -3f, 15, 1.5f, -0.5f, 15), (1f, -2.77f, 15, 1.5f, -0.5f, 15), (1f, -3.11f, 15, 1.5f, -0.5f, 15),
-            (1f, -2.89f, 15, 1.5f, -0.5f, 15), (1f, -3.1f, 20, 2f, -0.5f, 15), (1f, -3.2f, 20, 1.5f, -0.5f, 15),
-            (1f, -3f, 20, 1.5f, 1f, 15), (1f, -3.45f, 25, 1.5f, 1f, 15), (1f, -3f, 25, 1.7f, 0f, 15),
-            (1f, -3f, 25, 1.6f, 0f, 15), (1f, -3.1f, 25, 1.6f, -0.2f, 22), (1f, -2.7f, 25, 1.6f, -0.2f, 22),
-            (1f, -3f, 25, 1.5f, -0.5f, 15), (1f, -3f, 20, 1.5f, -0.5f, 15), (1f, -2.95f, 25, 1.5f, -0.5f, 15),
-            (1.1f, -3f, 20, 1.5f, -0.5f, 15), (1f, -3f, 25, 1.5f, -0.5f, 15), (1f, -2.7f, 20, 1.5f, -0.5f, 15),
+            (1f, -3f, 15, 1.65f, -0.1f, 5), (1f, -2.77f, 15, 1.55f, 0.4f, 5), (1f, -3.11f, 15, 1.65f, 0.5f, 5),
+            (1f, -2.89f, 15, 1.6f, 0.2f, 5), (1f, -3.1f, 20, 1.95f, 0f, 5), (1f, -3.2f, 20, 1.65f, 0.1f, 5),
+            (1f, -3f, 20, 1.6f, 1f, 5), (1f, -3.45f, 25, 1.75f, 0.6f, 5), (1f, -3f, 25, 2f, 0.5f, 5),
+            (1f, -3f, 25, 2.1f, 0.5f, 5), (1f, -3.1f, 25, 1.7f, -0.2f, 5), (1f, -2.7f, 25, 1.6f, -0.2f, 5),
+            (1f, -3f, 25, 1.65f, -0.3f, 5), (1f, -3f, 20, 1.7f, 0f, 5), (1f, -2.95f, 25, 1.55f, 0f, 5),
+            (1.1f, -3f, 20, 1.6f, 0.3f, 5), (1f, -3f, 25, 1.35f, 0.2f, 5), (1f, -2.7f, 20, 1.45f, 0.1f, 5),
         ];
         var cameras = new Vector3[rows.Length, 8];
         for (int car = 0; car < rows.Length; car++)

@@ -51,6 +51,7 @@ public partial class GameScene
     // a coin taken on an earlier run of the stage stays taken; other modes' maps have no coin record
     private StageBuildOptions BuildOptions(GameMode gm, int stageNumber) => new()
     {
+        Theme = DressWorld(gm, stageNumber),
         IsCoinShown = index => gm == GameMode.GM_STAGE && stageNumber >= 1
             && MainManager.Instance.GetStageCoinIsRemain(stageNumber, index),
         Events = _view?.Run,

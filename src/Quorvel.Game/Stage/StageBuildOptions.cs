@@ -12,6 +12,12 @@ public sealed class StageBuildOptions
     /// <summary>Whether the still scenery is merged into a few meshes once everything is placed.</summary>
     public bool CombinesScenery { get; init; } = true;
 
+    /// <summary>
+    /// The look of the world: its versions of the map's templates and of the border, and a backdrop
+    /// round the lot. None: the plain templates and no backdrop (the scene brings its own ground).
+    /// </summary>
+    public Theme? Theme { get; init; }
+
     /// <summary>Where the placed world objects report crashes, pick-ups and bay progress; none outside a run.</summary>
     public IStageEvents? Events { get; init; }
 }

@@ -77,22 +77,39 @@ public sealed partial class StageBuilder
         return masks;
     }
 
-    /// <summary>Instantiates the border pieces under <paramref name="parent"/>; a missing piece is logged once and skipped.</summary>
-    private static void Decorate(IReadOnlyList<Cell> grounds, Transform parent)
+    /// <summary>
+    /// Instantiates the border pieces under <paramref name="parent"/> (the theme's where it has them) and the
+    /// theme's backdrop; a missing piece is logged once and skipped.
+    /// </summary>
+    private static void Decorate(IReadOnlyList<Cell> grounds, Transform parent, Theme? theme)
     {
         var missing = new HashSet<string>();
         foreach (var piece in PlanDecoration(grounds))
         {
-            var template = Resources.Load<GameObject>(GameScene.DecoFolder + piece.Template);
+            var path = GameScene.DecoFolder + piece.Template;
+            var template = theme is null ? Resources.Load<GameObject>(path) : theme.LoadTemplate(path);
             if (template is null)
             {
                 if (missing.Add(piece.Template))
-                    Debug.LogWarning($"StageBuilder: no decoration \"{GameScene.DecoFolder + piece.Template}\"; skipped");
+                    Debug.LogWarning($"StageBuilder: no decoration \"{path}\"; skipped");
                 continue;
             }
             var placed = GameObject.Instantiate(template, parent).Transform;
             placed.Position = piece.Cell.ToVector3();
             placed.Rotation = Angles.ToQuaternion(0, piece.Angle, 0);
         }
+        if (theme?.LoadTemplate(GameScene.DecoFolder + BackdropName) is { } backdrop)
+            PlaceBackdrop(backdrop, grounds, parent);
+    }
+
+    /// <summary>The piece round the whole stage out to the horizon: the world beyond the border.</summary>
+    public const string BackdropName = "Backdrop";
+
+    // centred on the lot, so a lot far from the origin still stands in the middle of its world
+    private static void PlaceBackdrop(GameObject template, IReadOnlyList<Cell> grounds, Transform parent)
+    {
+        var placed = GameObject.Instantiate(template, parent).Transform;
+        if (grounds.Count > 0)
+            placed.Position = new Vector3((float)grounds.Average(g => g.X), 0, (float)grounds.Average(g => g.Z));
     }
 }

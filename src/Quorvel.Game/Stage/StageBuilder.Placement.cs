@@ -22,13 +22,13 @@ public sealed partial class StageBuilder
             foreach (var entry in map.InGameObject)
                 yield return PlaceObject(entry);
             foreach (var entry in map.InGameMissionObject)
-                yield return Wired(LevelMap.Place(entry, LevelMap.MissionObjectFolder, groups.MissionObject));
+                yield return Wired(LevelMap.Place(entry, LevelMap.MissionObjectFolder, groups.MissionObject, options.Theme));
         }
 
         /// <summary>Borders the ground, merges the still scenery and hands out the stage.</summary>
         public BuiltStage Finish()
         {
-            Decorate(_grounds, groups.Deco);
+            Decorate(_grounds, groups.Deco, options.Theme);
             if (options.CombinesScenery)
                 CombineScenery(groups);
             var bays = groups.MissionObject.Children.ToList();
@@ -37,7 +37,7 @@ public sealed partial class StageBuilder
 
         private GameObject? PlacePlane(GSE_SubClass entry)
         {
-            var placed = LevelMap.Place(entry, LevelMap.PlaneFolder, groups.Plane);
+            var placed = LevelMap.Place(entry, LevelMap.PlaneFolder, groups.Plane, options.Theme);
             if (placed is { Name: GameScene.GroundName })
                 _grounds.Add(Cell.Truncated(placed.Transform.Position));
             return Wired(placed);
@@ -45,7 +45,7 @@ public sealed partial class StageBuilder
 
         private GameObject? PlacePlayer(GSE_SubClass entry)
         {
-            var placed = LevelMap.Place(entry, LevelMap.PlayerFolder, groups.Player);
+            var placed = LevelMap.Place(entry, LevelMap.PlayerFolder, groups.Player, options.Theme);
             if (groups.Player.ChildCount == 1 && placed is not null)
                 _player = placed.GetComponent<PlayerController>();
             return Wired(placed);
@@ -53,7 +53,7 @@ public sealed partial class StageBuilder
 
         private GameObject? PlaceObject(GSE_SubClass entry)
         {
-            var placed = LevelMap.Place(entry, LevelMap.ObjectFolder, groups.Object);
+            var placed = LevelMap.Place(entry, LevelMap.ObjectFolder, groups.Object, options.Theme);
             if (placed?.GetComponent<ItemObject>() is { type: ItemType.coin } coin)
             {
                 coin.itemIndex = _coinCounter++;

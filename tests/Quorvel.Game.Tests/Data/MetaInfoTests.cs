@@ -35,8 +35,8 @@ public class MetaInfoTests
     [Fact]
     public void CamerasPairPositionsWithAnglesAndMirrorsAreSharedByEveryCar()
     {
-        Assert.Equal(new Vector3(0f, 1.6f, -0.2f), MetaInfo.playerCarCameraList[10, 6]);
-        Assert.Equal(new Vector3(22f, 0f, 0f), MetaInfo.playerCarCameraList[10, 7]);
+        Assert.Equal(new Vector3(0f, 1.7f, -0.2f), MetaInfo.playerCarCameraList[10, 6]);
+        Assert.Equal(new Vector3(5f, 0f, 0f), MetaInfo.playerCarCameraList[10, 7]);
         Assert.Equal(new Vector3(0f, 1.1f, -3f), MetaInfo.playerCarCameraList[15, 4]);
         Assert.Equal(new Vector3(20f, 180f, 0f), MetaInfo.playerCarCameraList[15, 5]);
         for (int car = 0; car < 18; car++)
