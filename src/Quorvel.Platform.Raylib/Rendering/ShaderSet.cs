@@ -15,6 +15,8 @@ internal enum ShaderFeatures
     Unlit = 16,
     /// <summary>Level ground facing up: the face's slope need not be worked out per pixel.</summary>
     FlatUp = 32,
+    /// <summary>Still ground lit through its baked light map (the vertex-lit shader only).</summary>
+    Lightmap = 64,
 }
 
 /// <summary>
@@ -22,9 +24,15 @@ internal enum ShaderFeatures
 /// runs every line of a shader for every pixel, branches included, so what a draw does not need is
 /// left out of its variant rather than switched off.
 /// </summary>
-internal sealed class ShaderSet(string vertex, string fragment, string defines = "")
+internal sealed class ShaderSet(string vertex, string fragment, string defines = "", ShaderFeatures uses = ShaderSet.Common)
 {
-    private readonly LitShader?[] _variants = new LitShader?[64];
+    /// <summary>The features of the per-pixel shader.</summary>
+    public const ShaderFeatures Common = ShaderFeatures.Instanced | ShaderFeatures.Textured | ShaderFeatures.Gloss
+        | ShaderFeatures.Shadowed | ShaderFeatures.Unlit | ShaderFeatures.FlatUp;
+
+    private const ShaderFeatures Lighting = ShaderFeatures.Gloss | ShaderFeatures.Shadowed | ShaderFeatures.FlatUp | ShaderFeatures.Lightmap;
+
+    private readonly LitShader?[] _variants = new LitShader?[128];
     private readonly List<LitShader> _compiled = new();
     // the last frame's lighting, for a variant compiled part-way through a camera
     private FrameLighting _light;
@@ -45,6 +53,20 @@ internal sealed class ShaderSet(string vertex, string fragment, string defines =
             shader.SetFrame(_light, _eye);
         _compiled.Add(shader);
         return _variants[key] = shader;
+    }
+
+    /// <summary>
+    /// Compiles every variant a draw can ask of this set now, so that none is built part-way through a
+    /// frame. Unlit variants take no lighting features, as no draw asks for them.
+    /// </summary>
+    public void Warm()
+    {
+        for (int key = 0; key < _variants.Length; key++)
+        {
+            var features = (ShaderFeatures)key;
+            if ((features & ~uses) == 0 && !(features.HasFlag(ShaderFeatures.Unlit) && (features & Lighting) != 0))
+                Get(features);
+        }
     }
 
     public void SetFrame(in FrameLighting light, System.Numerics.Vector3 eye)

@@ -28,6 +28,8 @@ public sealed partial class WorldRenderer
             item.Distance = Vector3.DistanceSquared(bounds.Center, eye); // merged batches sit at the origin
             item.Order = 0;
             item.ReceiveShadows = renderer.ReceiveShadows;
+            item.IsStatic = renderer.IsStatic;
+            item.Ground = renderer.IsStatic && VertexLit ? GroundOf(mesh) : null;
         }
         GatherParticles(camera, eye);
         _opaque.SortFrontToBack();
@@ -53,6 +55,8 @@ public sealed partial class WorldRenderer
                 item.Distance = distance;
                 item.Order = i;
                 item.ReceiveShadows = false;
+                item.IsStatic = false;
+                item.Ground = null;
             }
         }
     }
@@ -61,7 +65,8 @@ public sealed partial class WorldRenderer
     {
         var sun = world.Sun;
         var main = Camera.Main ?? LastScreenCamera();
-        if (sun is null || !sun.CastsShadows || main is null || RenderSettings.ShadowDistance <= 0f)
+        // the lowest quality reads no shadow map: still shadows are baked, movers have their blobs
+        if (sun is null || !sun.CastsShadows || main is null || RenderSettings.ShadowDistance <= 0f || Graphics.Quality == RenderQuality.Low)
         {
             _light.ShadowParams = Vector4.Zero;
             return;
