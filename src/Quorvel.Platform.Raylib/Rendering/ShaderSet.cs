@@ -39,6 +39,9 @@ internal sealed class ShaderSet(string vertex, string fragment, string defines =
     private System.Numerics.Vector3 _eye;
     private bool _frameSet;
 
+    /// <summary>The variants compiled so far.</summary>
+    public IReadOnlyList<LitShader> Compiled => _compiled;
+
     public LitShader Get(ShaderFeatures features)
     {
         int key = (int)features;
