@@ -26,10 +26,11 @@ internal sealed class DepthImage(float[] depth, int size, Matrix4x4 viewProjecti
     public float At(int x, int y) => (uint)x < (uint)size && (uint)y < (uint)size ? depth[y * size + x] : 1f;
 
     /// <summary>
-    /// The share of a 3 × 3 texel patch round <paramref name="world"/> that the sun reaches, looked up a
-    /// little out along <paramref name="normal"/> so that lit faces never shadow themselves.
+    /// The share of a 3 × 3 texel patch round <paramref name="world"/> (or, not <paramref name="soft"/>, of
+    /// its one texel) that the sun reaches, looked up a little out along <paramref name="normal"/> so that
+    /// lit faces never shadow themselves.
     /// </summary>
-    public float LitShare(Vector3 world, Vector3 normal)
+    public float LitShare(Vector3 world, Vector3 normal, bool soft = true)
     {
         float texel = WorldTexel;
         var p = Project(world + normal * (texel * 2f));
@@ -37,11 +38,11 @@ internal sealed class DepthImage(float[] depth, int size, Matrix4x4 viewProjecti
             return 1f;
         float depthPerMetre = 0.5f * new Vector3(viewProjection.M13, viewProjection.M23, viewProjection.M33).Length();
         float bias = texel * 2.5f * depthPerMetre;
-        int cx = (int)p.X, cy = (int)p.Y, lit = 0;
-        for (int dy = -1; dy <= 1; dy++)
-            for (int dx = -1; dx <= 1; dx++)
+        int cx = (int)p.X, cy = (int)p.Y, lit = 0, reach = soft ? 1 : 0;
+        for (int dy = -reach; dy <= reach; dy++)
+            for (int dx = -reach; dx <= reach; dx++)
                 if (At(cx + dx, cy + dy) >= p.Z - bias)
                     lit++;
-        return lit / 9f;
+        return lit / (float)((2 * reach + 1) * (2 * reach + 1));
     }
 }

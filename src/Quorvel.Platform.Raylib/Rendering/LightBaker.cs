@@ -10,7 +10,7 @@ namespace Quorvel.Platform.Raylib;
 internal sealed class LightBaker(DepthImage sun, Occupancy occupancy, float shadowStrength)
 {
     /// <summary>Light map texels per metre of ground, and the most a map may have on a side.</summary>
-    public const float TexelsPerMetre = 5f;
+    public const float TexelsPerMetre = 8f;
 
     public const int MostTexels = 256;
 
@@ -47,18 +47,31 @@ internal sealed class LightBaker(DepthImage sun, Occupancy occupancy, float shad
         int h = Math.Clamp((int)MathF.Ceiling(size.Y * TexelsPerMetre), 2, MostTexels);
         var pixels = new byte[w * h * 4];
         float y = worldBounds.Max.Y + 0.01f;
-        for (int j = 0; j < h; j++)
+        // rows apart on a few threads: a stage's ground is a million texels or so
+        Parallel.For(0, h, new ParallelOptions { MaxDegreeOfParallelism = 4 }, j =>
+        {
             for (int i = 0; i < w; i++)
             {
                 float x = min.X + (i + 0.5f) * size.X / w, z = min.Z + (j + 0.5f) * size.Y / h;
-                float lit = Shadowed(sun.LitShare(new Vector3(x, y, z), Vector3.UnitY));
+                float lit = Shadowed(TexelLit(x, y, z, size.X / w, size.Y / h));
                 float ao = 1f - ShelterDepth * occupancy.Around(x, z, ShelterRadius);
                 int at = (j * w + i) * 4;
                 pixels[at] = ToByte(lit);
                 pixels[at + 1] = ToByte(ao);
                 pixels[at + 3] = 255;
             }
+        });
         return new GroundMap(w, h, pixels, new Vector4(min.X, min.Z, 1f / size.X, 1f / size.Y));
+    }
+
+    // the sun's share over a texel's square, from four points in it: a thin shadow (a pole's) keeps its
+    // share of the texel instead of vanishing between lookups or stepping along the texel grid
+    private float TexelLit(float x, float y, float z, float w, float h)
+    {
+        float lit = 0f;
+        for (int k = 0; k < 4; k++)
+            lit += sun.LitShare(new Vector3(x + ((k & 1) - 0.5f) * w * 0.5f, y, z + ((k >> 1) - 0.5f) * h * 0.5f), Vector3.UnitY, soft: false);
+        return lit * 0.25f;
     }
 
     private Vector3 SunTowards => -Vector3.Normalize(new Vector3(sun.ViewProjection.M13, sun.ViewProjection.M23, sun.ViewProjection.M33));

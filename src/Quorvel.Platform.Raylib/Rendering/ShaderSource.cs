@@ -113,10 +113,7 @@ internal static partial class ShaderSource
         float shadowAt(vec3 n) {
             vec3 p = (lightVP * vec4(fragWorld + n * shadowParams.w, 1.0)).xyz * 0.5 + 0.5; // the sun's view is orthographic
             float inside = step(0.0, p.x) * step(p.x, 1.0) * step(0.0, p.y) * step(p.y, 1.0) * step(p.z, 1.0);
-            // four filtered reads a little apart: edges fade over a few texels instead of stepping
-            vec2 o = vec2(shadowParams.x * max(shadowParams.z, 0.5));
-            float d = p.z - shadowBias;
-            float lit = (litAt(p.xy - o, d) + litAt(p.xy + o, d) + litAt(p.xy + vec2(o.x, -o.y), d) + litAt(p.xy + vec2(-o.x, o.y), d)) * 0.25;
+            float lit = litAt(p.xy, p.z - shadowBias);
             return 1.0 - inside * shadowParams.y * (1.0 - lit);
         }
         #endif

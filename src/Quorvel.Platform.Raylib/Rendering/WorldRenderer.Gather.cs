@@ -71,7 +71,7 @@ public sealed partial class WorldRenderer
             _light.ShadowParams = Vector4.Zero;
             return;
         }
-        _shadows.Ensure(Math.Clamp(RenderSettings.ShadowResolution, 256, 4096));
+        _shadows.Ensure(ShadowMapSize);
         var lightVP = _shadows.Fit(main.Transform.Position, main.Transform.Forward, sun.Direction, RenderSettings.ShadowDistance);
         // drawing naively redraws everything every frame, as a renderer without the static layer would
         if (Graphics.NaiveDrawing || _shadows.StaticLayerStale(lightVP, world))
@@ -122,6 +122,18 @@ public sealed partial class WorldRenderer
                 _shadows.AddMover(bounds, lightVP);
         }
         _casters.SortByState();
+    }
+
+    // Texels half the size of the old 1024-texel map: a filtered read then fades an edge over a couple of
+    // pixels at the default distance instead of showing its steps. Below the highest quality only movers
+    // read the map, and a coarser one does for them.
+    private static int ShadowMapSize
+    {
+        get
+        {
+            int size = Math.Clamp(RenderSettings.ShadowResolution, 256, 4096);
+            return Graphics.Quality == RenderQuality.High ? size : Math.Max(256, size / 2);
+        }
     }
 
     private Camera? LastScreenCamera()
