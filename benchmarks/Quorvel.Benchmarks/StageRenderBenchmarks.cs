@@ -32,7 +32,7 @@ internal static class StageRenderBenchmarks
         using (run.Engine.Enter())
         {
             Application.TargetFrameRate = 0;
-            Sample(run.Engine, plain, samples);
+            Sample(run.Engine, plain, samples, world);
         }
         using (var host = new DesktopHost("Quorvel stage render benchmark"))
         {
@@ -45,7 +45,18 @@ internal static class StageRenderBenchmarks
         return Print(samples, plain, world);
     }
 
-    private static void Sample(Engine engine, PlainDrawing plain, RenderSamples[] samples)
+    // every variant of each level, built up front as a loading screen would
+    private static void Warm(WorldRenderer world)
+    {
+        foreach (var quality in (ReadOnlySpan<RenderQuality>)[RenderQuality.High, RenderQuality.Medium])
+        {
+            long start = Stopwatch.GetTimestamp();
+            world.WarmShaders(quality);
+            Console.WriteLine($"render-stage shader variants for {quality}: built in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms");
+        }
+    }
+
+    private static void Sample(Engine engine, PlainDrawing plain, RenderSamples[] samples, WorldRenderer world)
     {
         int frame = 0;
         long last = Stopwatch.GetTimestamp();
@@ -63,6 +74,8 @@ internal static class StageRenderBenchmarks
                 into.AddTimings(engine.Timings);
             }
             (last, lastCpu, lastThread) = (now, cpu, thread);
+            if (frame == 1)
+                Warm(world);
             frame++;
             var way = frame < Warmup ? RenderQuality.High : _ways[(frame - Warmup) / Block % _ways.Length];
             plain.Active = way is null;

@@ -8,12 +8,16 @@ namespace Quorvel.Platform.Raylib;
 /// </summary>
 internal sealed class DepthImage(float[] depth, int size, Matrix4x4 viewProjection)
 {
+    private readonly float _texel = 2f / (size * new Vector3(viewProjection.M11, viewProjection.M21, viewProjection.M31).Length());
+    // depth units a metre along the sun's travel
+    private readonly float _depthPerMetre = 0.5f * new Vector3(viewProjection.M13, viewProjection.M23, viewProjection.M33).Length();
+
     public int Size => size;
 
     public Matrix4x4 ViewProjection => viewProjection;
 
     /// <summary>World units a texel spans.</summary>
-    public float WorldTexel => 2f / (size * new Vector3(viewProjection.M11, viewProjection.M21, viewProjection.M31).Length());
+    public float WorldTexel => _texel;
 
     /// <summary>Where <paramref name="world"/> falls on the map: texel coordinates (x, y) and its depth (0 near, 1 far).</summary>
     public Vector3 Project(Vector3 world)
@@ -32,12 +36,10 @@ internal sealed class DepthImage(float[] depth, int size, Matrix4x4 viewProjecti
     /// </summary>
     public float LitShare(Vector3 world, Vector3 normal, bool soft = true)
     {
-        float texel = WorldTexel;
-        var p = Project(world + normal * (texel * 2f));
+        var p = Project(world + normal * (_texel * 2f));
         if (p.X < 0 || p.Y < 0 || p.X >= size || p.Y >= size || p.Z > 1f)
             return 1f;
-        float depthPerMetre = 0.5f * new Vector3(viewProjection.M13, viewProjection.M23, viewProjection.M33).Length();
-        float bias = texel * 2.5f * depthPerMetre;
+        float bias = _texel * 2.5f * _depthPerMetre;
         int cx = (int)p.X, cy = (int)p.Y, lit = 0, reach = soft ? 1 : 0;
         for (int dy = -reach; dy <= reach; dy++)
             for (int dx = -reach; dx <= reach; dx++)

@@ -60,17 +60,24 @@ internal sealed class ShaderSet(string vertex, string fragment, string defines =
 
     /// <summary>
     /// Compiles every variant a draw can ask of this set now, so that none is built part-way through a
-    /// frame. Unlit variants take no lighting features, as no draw asks for them.
+    /// frame.
     /// </summary>
     public void Warm()
     {
         for (int key = 0; key < _variants.Length; key++)
         {
             var features = (ShaderFeatures)key;
-            if ((features & ~uses) == 0 && !(features.HasFlag(ShaderFeatures.Unlit) && (features & Lighting) != 0))
+            if ((features & ~uses) == 0 && IsAskedFor(features))
                 Get(features);
         }
     }
+
+    // what a draw never asks for: lighting on an unlit draw, level ground or a light map on an instanced
+    // run (both go to single draws), a light map on a mover
+    private static bool IsAskedFor(ShaderFeatures f) =>
+        !(f.HasFlag(ShaderFeatures.Unlit) && (f & Lighting) != 0)
+        && !(f.HasFlag(ShaderFeatures.Instanced) && (f & (ShaderFeatures.FlatUp | ShaderFeatures.Lightmap)) != 0)
+        && !(f.HasFlag(ShaderFeatures.Lightmap) && f.HasFlag(ShaderFeatures.Shadowed));
 
     public void SetFrame(in FrameLighting light, System.Numerics.Vector3 eye)
     {

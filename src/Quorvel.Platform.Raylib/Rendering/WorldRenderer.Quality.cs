@@ -15,14 +15,15 @@ public sealed partial class WorldRenderer
     private static bool VertexLit => Graphics.Quality != RenderQuality.High;
 
     /// <summary>
-    /// Compiles every shader variant of every quality level now (for a loading screen), so that no
-    /// frame stops to build one. Needs the window's graphics context.
+    /// Compiles now (for a loading screen) every shader variant that drawing at <paramref name="quality"/>
+    /// (by default the current <see cref="Graphics.Quality"/>) can ask for, so that no frame stops to build
+    /// one. Needs the window's graphics context.
     /// </summary>
-    public void WarmShaders()
+    public void WarmShaders(RenderQuality? quality = null)
     {
         EnsureLoaded();
-        _lit!.Warm();
-        _baked!.Warm();
+        var shaders = (quality ?? Graphics.Quality) == RenderQuality.High ? _lit! : _baked!;
+        shaders.Warm();
         _depth!.Warm();
     }
 

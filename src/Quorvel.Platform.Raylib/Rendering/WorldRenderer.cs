@@ -211,7 +211,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         string compare = GlDirect.HasCompareSampler ? "#define COMPARE_SAMPLER\n" : "";
         _lit = new ShaderSet(ShaderSource.LitVertex, ShaderSource.LitFragment, compare);
         _baked = new ShaderSet(ShaderSource.BakedVertex, ShaderSource.BakedFragment, compare, BakedFeatures);
-        _depth = new ShaderSet(ShaderSource.DepthVertex, ShaderSource.DepthFragment);
+        _depth = new ShaderSet(ShaderSource.DepthVertex, ShaderSource.DepthFragment, uses: ShaderFeatures.Instanced);
         _sky = new LitShader(ShaderSource.SkyVertex, ShaderSource.SkyFragment, instanced: false);
         _skyDome = SkyDome.Build();
     }
