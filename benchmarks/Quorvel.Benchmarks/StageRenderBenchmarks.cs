@@ -18,7 +18,12 @@ internal static class StageRenderBenchmarks
     // null: the plain drawing
     private static readonly RenderQuality?[] _ways = [RenderQuality.High, RenderQuality.Medium, RenderQuality.Low, null];
 
-    public static Measurement Run()
+    public static Measurement Run() => Run(1f);
+
+    /// <summary>The same with the quality levels drawing the scene at 70 % of the window (the plain drawing at full size).</summary>
+    public static Measurement Scaled() => Run(0.7f);
+
+    private static Measurement Run(float scale)
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
         {
@@ -32,7 +37,7 @@ internal static class StageRenderBenchmarks
         using (run.Engine.Enter())
         {
             Application.TargetFrameRate = 0;
-            Sample(run.Engine, plain, samples, world);
+            Sample(run.Engine, plain, samples, world, scale);
         }
         using (var host = new DesktopHost("Quorvel stage render benchmark"))
         {
@@ -42,7 +47,7 @@ internal static class StageRenderBenchmarks
             host.Run(run.Engine, new HostOptions { Frames = Warmup + Rounds * _ways.Length * Block, Script = InputScript.Parse("") });
             plain.Dispose();
         }
-        return Print(samples, plain, world);
+        return Print(scale < 1f ? "render-stage-scaled" : "render-stage", samples, plain, world);
     }
 
     // every variant of each level, built up front as a loading screen would
@@ -56,7 +61,7 @@ internal static class StageRenderBenchmarks
         }
     }
 
-    private static void Sample(Engine engine, PlainDrawing plain, RenderSamples[] samples, WorldRenderer world)
+    private static void Sample(Engine engine, PlainDrawing plain, RenderSamples[] samples, WorldRenderer world, float scale)
     {
         int frame = 0;
         long last = Stopwatch.GetTimestamp();
@@ -80,25 +85,26 @@ internal static class StageRenderBenchmarks
             var way = frame < Warmup ? RenderQuality.High : _ways[(frame - Warmup) / Block % _ways.Length];
             plain.Active = way is null;
             Graphics.Quality = way ?? RenderQuality.High;
+            Graphics.RenderScale = way is null ? 1f : scale;
         });
     }
 
-    private static Measurement Print(RenderSamples[] samples, PlainDrawing plain, WorldRenderer world)
+    private static Measurement Print(string title, RenderSamples[] samples, PlainDrawing plain, WorldRenderer world)
     {
         var floor = samples[^1];
-        Console.WriteLine($"render-stage plain: median {floor.Median:0.00} ms, {plain.Triangles} triangles, " +
+        Console.WriteLine($"{title} plain: median {floor.Median:0.00} ms, {plain.Triangles} triangles, " +
             $"{floor.CpuMedian:0.0} ms of processor time, main thread {floor.ThreadMedian:0.0} ms a frame");
         for (int i = 0; i < _ways.Length - 1; i++)
         {
             var s = samples[i];
             string name = _ways[i]!.Value.ToString().ToLowerInvariant();
             double ratio = s.CpuMedian / Math.Max(floor.CpuMedian, 1e-3);
-            Console.WriteLine($"render-stage {name}: median {s.Median:0.00} ms, {s.Triangles} triangles, {s.DrawCalls} draw calls, " +
+            Console.WriteLine($"{title} {name}: median {s.Median:0.00} ms, {s.Triangles} triangles, {s.DrawCalls} draw calls, " +
                 $"{s.CpuMedian:0.0} ms of processor time ({ratio:0.00}x plain), main thread {s.ThreadMedian:0.0} ms a frame");
-            Console.WriteLine($"render-stage {name} phases: {s.TimingsLine}");
-            Baseline.Compare("render-stage", name + "CpuRatioToPlain", ratio);
+            Console.WriteLine($"{title} {name} phases: {s.TimingsLine}");
+            Baseline.Compare(title, name + "CpuRatioToPlain", ratio);
         }
-        Console.WriteLine($"render-stage bake: {world.LastBakeMs:0} ms");
+        Console.WriteLine($"{title} bake: {world.LastBakeMs:0} ms");
         return new Measurement(samples[1].Median, samples[1].Percentile(0.95), 0) { DrawCalls = samples[1].DrawCalls };
     }
 }
