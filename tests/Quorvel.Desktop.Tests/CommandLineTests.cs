@@ -24,6 +24,7 @@ public class CommandLineTests
     [InlineData("--warp", null, "Unknown option '--warp'")]
     [InlineData("--quality", "ultra", "--quality expects low, medium, high or auto")]
     [InlineData("--quality", "2", "--quality expects low, medium, high or auto")]
+    [InlineData("--quality", "low,high", "--quality expects low, medium, high or auto")]
     [InlineData("--render-scale", "49", "at least 50")]
     [InlineData("--render-scale", "101", "--render-scale expects a percentage from 50 to 100")]
     public void ReportsTheFirstFault(string option, string? value, string message)

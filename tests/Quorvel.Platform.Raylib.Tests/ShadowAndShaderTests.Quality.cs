@@ -16,8 +16,13 @@ public partial class ShadowAndShaderTests
         var baked = new ShaderSet(ShaderSource.BakedVertex, ShaderSource.BakedFragment,
             GlDirect.HasCompareSampler ? "#define COMPARE_SAMPLER\n" : "", uses);
         baked.Warm();
-        Assert.True(baked.Compiled.Count >= 32, $"only {baked.Compiled.Count} variants were built");
         Assert.All(baked.Compiled, shader => Assert.True(shader.Compiled));
+        // what the draws of a stage ask for is built already
+        int warmed = baked.Compiled.Count;
+        foreach (var asked in (ShaderFeatures[])[ShaderFeatures.Textured | ShaderFeatures.Lightmap, ShaderFeatures.Gloss | ShaderFeatures.Shadowed,
+            ShaderFeatures.Instanced | ShaderFeatures.Gloss | ShaderFeatures.Shadowed, ShaderFeatures.Instanced | ShaderFeatures.Unlit, ShaderFeatures.None])
+            baked.Get(asked);
+        Assert.Equal(warmed, baked.Compiled.Count);
     }
 
     [Theory]

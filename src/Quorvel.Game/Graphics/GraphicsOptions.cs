@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvel.Platform;
 
 namespace Quorvel.Game;
@@ -88,8 +87,8 @@ public static class GraphicsOptions
 
     /// <summary>Reads a command-line quality: low, medium, high or auto.</summary>
     public static QualityChoice? ParseQuality(string? text) =>
-        Enum.TryParse<QualityChoice>(text, ignoreCase: true, out var choice) && Enum.IsDefined(choice)
-        && !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) ? choice : null;
+        text is { Length: > 0 } && text.All(char.IsAsciiLetter) && Enum.TryParse<QualityChoice>(text, ignoreCase: true, out var choice)
+            ? choice : null;
 
     public static int ClampPercent(int percent) => Math.Clamp(percent, 50, 100);
 

@@ -13,7 +13,7 @@ internal enum ShaderFeatures
     Shadowed = 8,
     /// <summary>Colour only, no light at all (lamps, blob shadows, effects).</summary>
     Unlit = 16,
-    /// <summary>Level ground facing up: the face's slope need not be worked out per pixel.</summary>
+    /// <summary>Level ground facing up: its normal need not be handed on to the pixels.</summary>
     FlatUp = 32,
     /// <summary>Still ground lit through its baked light map (the vertex-lit shader only).</summary>
     Lightmap = 64,
