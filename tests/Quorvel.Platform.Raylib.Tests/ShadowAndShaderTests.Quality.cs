@@ -52,7 +52,8 @@ public partial class ShadowAndShaderTests
             return;
         var (engine, camera) = SunlitGround();
         Graphics.Quality = quality;
-        Quad("MovingBoard", new Vector3(0, 0.5f, 0), 20f, isStatic: false);
+        // a little tilted: a mover, not level ground, which below High takes no mover's shadow
+        Quad("MovingBoard", new Vector3(0, 0.5f, 0), 20f, isStatic: false).Transform.EulerAngles = new Vector3(3, 0, 0);
         Quad("MovingRoof", new Vector3(5.2f, 3f, 0), 10f, isStatic: false);
         TextureReadback.DrawFrame(engine, window.Renderer);
         var (left, right) = Halves(engine, camera);

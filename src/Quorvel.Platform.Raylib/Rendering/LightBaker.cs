@@ -16,6 +16,7 @@ internal sealed class LightBaker(DepthImage sun, Occupancy occupancy, float shad
 
     // how far round a point the ground counts as sheltering it, and how dark full shelter makes it
     private const float ShelterRadius = 0.6f, ShelterDepth = 0.5f;
+    private const byte Open = 252; // texels at least this bright in both channels count as unshaded
 
     /// <summary>Per corner of each triangle, in triangle order: (lit share of the sun, ambient occlusion).</summary>
     public Vector2[] Corners(Mesh mesh, in Matrix4x4 world)
@@ -38,8 +39,11 @@ internal sealed class LightBaker(DepthImage sun, Occupancy occupancy, float shad
         return shade;
     }
 
-    /// <summary>The light map of level ground: RGBA texels (red the lit share, green the occlusion), rows from the bottom.</summary>
-    public GroundMap Ground(Bounds worldBounds)
+    /// <summary>
+    /// The light map of level ground: RGBA texels (red the lit share, green the occlusion), rows from the
+    /// bottom; null where nothing shades it (drawn without a map, one texture read a pixel fewer).
+    /// </summary>
+    public GroundMap? Ground(Bounds worldBounds)
     {
         var min = worldBounds.Min;
         var size = new Vector2(MathF.Max(worldBounds.Size.X, 0.01f), MathF.Max(worldBounds.Size.Z, 0.01f));
@@ -61,7 +65,7 @@ internal sealed class LightBaker(DepthImage sun, Occupancy occupancy, float shad
                 pixels[at + 3] = 255;
             }
         });
-        return new GroundMap(w, h, pixels, new Vector4(min.X, min.Z, 1f / size.X, 1f / size.Y));
+        return IsOpen(pixels) ? null : new GroundMap(w, h, pixels, new Vector4(min.X, min.Z, 1f / size.X, 1f / size.Y));
     }
 
     // the sun's share over a texel's square, from four points in it: a thin shadow (a pole's) keeps its
@@ -75,6 +79,14 @@ internal sealed class LightBaker(DepthImage sun, Occupancy occupancy, float shad
     }
 
     private Vector3 SunTowards => -Vector3.Normalize(new Vector3(sun.ViewProjection.M13, sun.ViewProjection.M23, sun.ViewProjection.M33));
+
+    private static bool IsOpen(byte[] pixels)
+    {
+        for (int i = 0; i < pixels.Length; i += 4)
+            if (pixels[i] < Open || pixels[i + 1] < Open)
+                return false;
+        return true;
+    }
 
     private float Shadowed(float lit) => 1f - shadowStrength * (1f - lit);
 

@@ -69,13 +69,18 @@ internal sealed unsafe class MeshDrawer
             features |= ShaderFeatures.Gloss;
         if (VertexLit)
             return features | (!many && item.Ground is not null ? ShaderFeatures.Lightmap
-                : item.ReceiveShadows && ShadowsOn && !item.IsStatic ? ShaderFeatures.Shadowed : 0);
+                : item.ReceiveShadows && ShadowsOn && IsMover(item, many) ? ShaderFeatures.Shadowed : 0);
         if (!many && item.Mesh.FacesUp && KeepsUp(item.World))
             features |= ShaderFeatures.FlatUp;
         if (item.ReceiveShadows && ShadowsOn)
             features |= ShaderFeatures.Shadowed;
         return features;
     }
+
+    // below the highest quality no ground takes a mover's shadow, so level ground that is not still (a
+    // meadow round the lot, say) need not read the map over half the screen
+    private static bool IsMover(in DrawItem item, bool many) =>
+        !item.IsStatic && !(!many && item.Mesh.FacesUp && KeepsUp(item.World));
 
     // the object's up axis still points straight up (turned about it, moved or scaled, never tilted)
     internal static bool KeepsUp(in Matrix4x4 world) =>

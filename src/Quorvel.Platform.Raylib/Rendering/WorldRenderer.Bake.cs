@@ -64,7 +64,10 @@ public sealed partial class WorldRenderer
             if (mesh is null)
                 continue;
             if (mesh.FacesUp && MeshDrawer.KeepsUp(renderer.Transform.LocalToWorld))
-                _grounds[mesh] = BakedGround.Upload(baker.Ground(renderer.WorldBounds));
+            {
+                if (baker.Ground(renderer.WorldBounds) is { } map)
+                    _grounds[mesh] = BakedGround.Upload(map);
+            }
             else
                 GpuMeshCache.SetShade(mesh, baker.Corners(mesh, renderer.Transform.LocalToWorld));
             _shaded.Add(mesh);
