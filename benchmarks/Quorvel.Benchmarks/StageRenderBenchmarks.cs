@@ -104,7 +104,7 @@ internal static class StageRenderBenchmarks
             Console.WriteLine($"{title} {name} phases: {s.TimingsLine}");
             Baseline.Compare(title, name + "CpuRatioToPlain", ratio);
         }
-        Console.WriteLine($"{title} bake: {world.LastBakeMs:0} ms");
+        Console.WriteLine($"{title} bake: {world.LastBakeMs:0} ms on the drawing thread, {world.LastBakeTotalMs:0} ms until its light was in use");
         return new Measurement(samples[1].Median, samples[1].Percentile(0.95), 0) { DrawCalls = samples[1].DrawCalls };
     }
 }

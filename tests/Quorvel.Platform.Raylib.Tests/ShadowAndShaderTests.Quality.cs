@@ -38,6 +38,7 @@ public partial class ShadowAndShaderTests
         Quad("StillRoof", new Vector3(-5.2f, 3f, 0), 10f, isStatic: true);
         for (int i = 0; i < 3; i++) // the still light is baked once the scenery has stood a frame
             TextureReadback.DrawFrame(engine, window.Renderer);
+        window.Renderer.FinishBake();
         var (left, right) = Halves(engine, camera);
         Assert.True(left < right * 0.75f, $"no shadow from the still roof at {quality}: left {left:0.00}, right {right:0.00}");
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Quorvel.Platform.Raylib;
 
@@ -7,7 +6,8 @@ namespace Quorvel.Platform.Raylib;
 // ground round things, worked out once from two depth maps over the whole stage.
 public sealed partial class WorldRenderer
 {
-    private const int BakeMapSize = 2048;
+    // the sun's map wants fine texels for crisp shadows; shelter is a blur over more than half a metre
+    private const int SunMapSize = 2048, AboveMapSize = 1024;
     private const float MostBakeRadius = 160f;
 
     private readonly Dictionary<Mesh, BakedGround> _grounds = new();
@@ -18,12 +18,21 @@ public sealed partial class WorldRenderer
 
     private readonly record struct BakeKey(RenderWorld? World, int Version, Vector3 Sun, float Strength);
 
-    /// <summary>Milliseconds the last bake of still light took.</summary>
+    private Task<StillBake?>? _pending;
+    private long _bakeStarted;
+
+    /// <summary>Milliseconds the drawing thread spent on the last bake of still light (the depth maps and the uploads).</summary>
     public double LastBakeMs { get; private set; }
 
-    // a stage places its scenery over several frames: bake once the still set has stood for a frame
+    /// <summary>Milliseconds from the start of the last bake to its light being in use.</summary>
+    public double LastBakeTotalMs { get; private set; }
+
+    // a stage places its scenery over several frames: bake once the still set has stood for a frame; the
+    // processor's share runs beside the frames and its light is used from the frame after it is done
     private void BakeWhenSettled(RenderWorld world)
     {
+        if (_pending is { IsCompleted: true })
+            ApplyBake();
         var sun = world.Sun;
         var key = new BakeKey(world, world.StaticVersion, sun?.Direction ?? Vector3.Zero,
             sun is { CastsShadows: true } ? sun.ShadowStrength : 0f);
@@ -32,93 +41,70 @@ public sealed partial class WorldRenderer
         if (key == _bakedFor || !settled)
             return;
         _bakedFor = key;
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        Bake(world, sun, key.Strength);
-        LastBakeMs = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        _bakeStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        _pending = StartBake(world, sun, key.Strength); // one still running is left to finish unused
+        LastBakeMs = System.Diagnostics.Stopwatch.GetElapsedTime(_bakeStarted).TotalMilliseconds;
     }
 
-    private void Bake(RenderWorld world, Light? sun, float strength)
+    /// <summary>Waits for a bake under way and puts its light in use (checks that draw right after a change).</summary>
+    internal void FinishBake()
     {
-        ClearBake();
+        if (_pending is not null)
+            ApplyBake();
+    }
+
+    private Task<StillBake?> StartBake(RenderWorld world, Light? sun, float strength)
+    {
         CollectStill(world);
         if (_stillRenderers.Count == 0)
-            return;
+            return Task.FromResult<StillBake?>(null);
         var bounds = _stillRenderers[0].WorldBounds;
         foreach (var renderer in _stillRenderers)
             bounds = bounds.Encapsulate(renderer.WorldBounds);
         float radius = MathF.Min(bounds.Extents.Length() + 1f, MostBakeRadius);
-        var fromSun = DrawForBake(ShadowMap.Over(bounds.Center, radius, sun?.Direction ?? -Vector3.UnitY), casters: true);
-        var fromAbove = DrawForBake(ShadowMap.Over(bounds.Center, radius, -Vector3.UnitY), casters: false);
+        var fromSun = DrawForBake(ShadowMap.Over(bounds.Center, radius, sun?.Direction ?? -Vector3.UnitY), SunMapSize, casters: true);
+        var fromAbove = DrawForBake(ShadowMap.Over(bounds.Center, radius, -Vector3.UnitY), AboveMapSize, casters: false);
         if (fromSun is null || fromAbove is null)
-            return;
-        var baker = new LightBaker(fromSun, new Occupancy(fromAbove), strength);
-        foreach (var renderer in _stillRenderers)
-            if (_owners[renderer.Mesh!] == 1)
-                BakeRenderer(baker, renderer);
+            return Task.FromResult<StillBake?>(null);
+        var pieces = Pieces();
+        return Task.Run<StillBake?>(() => new StillBake(new LightBaker(fromSun, new Occupancy(fromAbove), strength), pieces).Run());
     }
 
-    private void BakeRenderer(LightBaker baker, MeshRenderer renderer)
+    // every mesh a still renderer draws, near and far, when no other still renderer draws it too
+    private List<StillBake.Piece> Pieces()
     {
-        foreach (var mesh in (ReadOnlySpan<Mesh?>)[renderer.Mesh, renderer.FarMesh])
+        var pieces = new List<StillBake.Piece>();
+        foreach (var renderer in _stillRenderers)
         {
-            if (mesh is null)
+            if (_owners[renderer.Mesh!] != 1)
                 continue;
-            if (mesh.FacesUp && MeshDrawer.KeepsUp(renderer.Transform.LocalToWorld))
-            {
-                if (baker.Ground(renderer.WorldBounds) is { } map)
-                    _grounds[mesh] = BakedGround.Upload(map);
-            }
-            else
-                GpuMeshCache.SetShade(mesh, baker.Corners(mesh, renderer.Transform.LocalToWorld));
+            var world = renderer.Transform.LocalToWorld;
+            bool level = MeshDrawer.KeepsUp(world);
+            foreach (var mesh in (ReadOnlySpan<Mesh?>)[renderer.Mesh, renderer.FarMesh])
+                if (mesh is not null)
+                    pieces.Add(new StillBake.Piece(mesh, world, renderer.WorldBounds, mesh.FacesUp && level));
+        }
+        return pieces;
+    }
+
+    private void ApplyBake()
+    {
+        var bake = _pending!.Result;
+        _pending = null;
+        ClearBake();
+        LastBakeTotalMs = System.Diagnostics.Stopwatch.GetElapsedTime(_bakeStarted).TotalMilliseconds;
+        if (bake is null)
+            return;
+        foreach (var (mesh, map) in bake.Grounds)
+        {
+            if (map is not null)
+                _grounds[mesh] = BakedGround.Upload(map);
             _shaded.Add(mesh);
         }
-    }
-
-    // still, lit, solid renderers as drawn (merged batches, not their sources); a mesh two of them share
-    // cannot hold both their lights
-    private void CollectStill(RenderWorld world)
-    {
-        _stillRenderers.Clear();
-        _owners.Clear();
-        foreach (var renderer in world.Renderers)
+        foreach (var (mesh, shade) in bake.Corners)
         {
-            if (!renderer.IsStatic || renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer
-                || !CameraCulling.IsDrawn(ShadowLayers, renderer) || renderer.SharedMaterial!.IsTransparent)
-                continue;
-            _stillRenderers.Add(meshRenderer);
-            _owners[mesh] = _owners.GetValueOrDefault(mesh) + 1;
-        }
-    }
-
-    private DepthImage? DrawForBake(in Matrix4x4 viewProjection, bool casters)
-    {
-        var target = new DepthTarget();
-        try
-        {
-            target.Ensure(BakeMapSize);
-            _casters.Clear();
-            foreach (var renderer in _stillRenderers)
-            {
-                if (casters && !renderer.CastShadows)
-                    continue;
-                ref var item = ref _casters.Add();
-                item.Mesh = renderer.Mesh!;
-                item.Material = renderer.SharedMaterial!;
-                item.World = renderer.Transform.LocalToWorld;
-                item.Tint = Color.White;
-            }
-            _casters.SortByState();
-            target.Begin(clear: true);
-            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
-            Rlgl.EnableDepthTest();
-            _drawer.Draw(_casters, _depth!, shaded: false);
-            target.End();
-            return target.ReadBack() is { } depth ? new DepthImage(depth, BakeMapSize, viewProjection) : null;
-        }
-        finally
-        {
-            target.Release();
+            GpuMeshCache.SetShade(mesh, shade);
+            _shaded.Add(mesh);
         }
     }
 
