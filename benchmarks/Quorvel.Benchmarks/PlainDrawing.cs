@@ -17,7 +17,19 @@ internal sealed class PlainDrawing(IRaylibLayer game) : IRaylibLayer, IDisposabl
     private Raylib_cs.Material _material;
     private bool _taken;
 
-    public bool Active { get; set; }
+    /// <summary>While set, draws in place of the game; each time it is set again it takes the triangles afresh.</summary>
+    public bool Active
+    {
+        get => _active;
+        set
+        {
+            if (value && !_active)
+                Dispose();
+            _active = value;
+        }
+    }
+
+    private bool _active;
 
     /// <summary>Triangles the plain drawing sends a frame.</summary>
     public long Triangles { get; private set; }
@@ -60,6 +72,7 @@ internal sealed class PlainDrawing(IRaylibLayer game) : IRaylibLayer, IDisposabl
     private void Take(Camera camera)
     {
         _taken = true;
+        Triangles = 0;
         _material = RL.LoadMaterialDefault();
         var seen = new List<Renderer>();
         var eye = camera.Transform.Position;
@@ -113,5 +126,6 @@ internal sealed class PlainDrawing(IRaylibLayer game) : IRaylibLayer, IDisposabl
         foreach (var mesh in _meshes)
             RL.UnloadMesh(mesh);
         _meshes.Clear();
+        _taken = false;
     }
 }

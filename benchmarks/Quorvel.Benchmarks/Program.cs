@@ -24,6 +24,8 @@ public static class Program
         ["tweens-1k"] = TweenBenchmarks.ThousandTweens,
         ["render-showcase"] = RenderBenchmarks.Showcase,
         ["render-themes"] = ThemeBenchmarks.Run,
+        ["render-stage"] = StageRenderBenchmarks.Run,
+        ["render-stage-scaled"] = StageRenderBenchmarks.Scaled,
         ["stage-runs-parallel"] = StageRunBenchmarks.Parallel,
         ["engine-current"] = EngineCurrentBenchmarks.Current,
         ["stage-list-paging"] = StageListBenchmarks.Paging,

@@ -8,7 +8,7 @@ public sealed record CommandLine
     public const string Usage =
         "Quorvel [--data-dir DIR] [--headless] [--scene PATH] [--stage N [--mode stage|challenge|multi]]\n" +
         "        [--frames N] [--screenshot FILE] [--script FILE] [--report FILE] [--seed N] [--fps]\n" +
-        "        [--autopilot] [--map FILE]";
+        "        [--autopilot] [--map FILE] [--quality low|medium|high|auto] [--render-scale 50-100]";
 
     public string? DataDir { get; init; }
     public bool Headless { get; init; }
@@ -27,6 +27,10 @@ public sealed record CommandLine
     public string? Map { get; init; }
     /// <summary>The stage run's car drives itself.</summary>
     public bool Autopilot { get; init; }
+    /// <summary>The graphics quality for this run (not stored).</summary>
+    public Quorvel.Game.QualityChoice? Quality { get; init; }
+    /// <summary>The 3D scene's render scale in percent for this run (not stored).</summary>
+    public int? RenderScale { get; init; }
 
     public static CommandLine Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -75,6 +79,8 @@ public sealed record CommandLine
                 // --map
                 "--map" => result with { Map = Value() },
                 "--autopilot" => result with { Autopilot = true },
+                "--quality" => result with { Quality = ParseQuality(Value(), ref error) },
+                "--render-scale" => result with { RenderScale = ParseScale(Number(50), ref error) },
                 _ => Unknown(result, arg, ref error),
             };
         }
@@ -88,6 +94,22 @@ public sealed record CommandLine
             return value;
         error ??= $"--mode expects stage, challenge or multi, not '{value}'.";
         return "stage";
+    }
+
+    private static Quorvel.Game.QualityChoice? ParseQuality(string? value, ref string? error)
+    {
+        var choice = Quorvel.Game.GraphicsOptions.ParseQuality(value);
+        if (choice is null)
+            error ??= $"--quality expects low, medium, high or auto, not '{value}'.";
+        return choice;
+    }
+
+    private static int? ParseScale(int percent, ref string? error)
+    {
+        if (percent <= 100)
+            return percent;
+        error ??= $"--render-scale expects a percentage from 50 to 100, not {percent}.";
+        return null;
     }
 
     private static CommandLine Unknown(CommandLine result, string arg, ref string? error)

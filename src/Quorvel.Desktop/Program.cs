@@ -52,6 +52,8 @@ public static class Program
         var engine = new Engine();
         StageLayers.Apply(); // which layers touch holds for every scene, the lot of a stage and the lobby's alike
         DesktopServices.Attach(engine);
+        GraphicsOptions.UseForRun(options.Quality, options.RenderScale);
+        GraphicsOptions.Attach(engine);
         Startup.AttachHost(engine);
         ContentCatalog.RegisterAll(engine.Scenes);
         if (options.Map is not null && !BeginMapTest(options.Map))

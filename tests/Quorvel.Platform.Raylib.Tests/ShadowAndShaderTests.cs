@@ -8,7 +8,7 @@ namespace Quorvel.Platform.Raylib.Tests;
 /// (what stands still, cached; what moves, drawn each frame over it, and wiped again where it was) reaching the screen.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public class ShadowAndShaderTests(WindowFixture window)
+public partial class ShadowAndShaderTests(WindowFixture window)
 {
     [Fact]
     public void EveryShaderVariantCompiles()

@@ -8,7 +8,7 @@ namespace Quorvel.Platform.Raylib.Tests;
 /// swapped culling, and layer masks. A flat one-sided red card stands left of a camera's centre line.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public class WorldRendererTests(WindowFixture window)
+public partial class WorldRendererTests(WindowFixture window)
 {
     private sealed class Flip : Component, ICameraListener
     {

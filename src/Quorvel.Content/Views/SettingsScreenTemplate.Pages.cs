@@ -8,15 +8,16 @@ internal static partial class SettingsScreenTemplate
 {
     private static GameObject DisplayPage(RectTransform page, SettingsScreen view)
     {
-        LobbyUi.RowLabel("lblWindow", page, "SETTINGS_WINDOW_MODE", new Vector2(-280, 150));
-        view.stpWindowMode = SettingsWidgets.Stepper("stpWindowMode", page, new Vector2(170, 150), 460);
-        LobbyUi.RowLabel("lblResolution", page, "SETTINGS_RESOLUTION", new Vector2(-280, 55));
-        view.stpResolution = SettingsWidgets.Stepper("stpResolution", page, new Vector2(170, 55), 460);
-        LobbyUi.RowLabel("lblVSync", page, "SETTINGS_VSYNC", new Vector2(-280, -40));
-        view.tgVSync = LobbyUi.Switch("tgVSync", page, new Vector2(-10, -40));
-        LobbyUi.RowLabel("lblFrameCap", page, "SETTINGS_FRAME_CAP", new Vector2(-280, -135));
-        view.stpFrameCap = SettingsWidgets.Stepper("stpFrameCap", page, new Vector2(170, -135), 460);
-        Note(page, "SETTINGS_NOTE_DISPLAY", -215);
+        LobbyUi.RowLabel("lblWindow", page, "SETTINGS_WINDOW_MODE", new Vector2(-280, 182));
+        view.stpWindowMode = SettingsWidgets.Stepper("stpWindowMode", page, new Vector2(170, 182), 460);
+        LobbyUi.RowLabel("lblResolution", page, "SETTINGS_RESOLUTION", new Vector2(-280, 110));
+        view.stpResolution = SettingsWidgets.Stepper("stpResolution", page, new Vector2(170, 110), 460);
+        LobbyUi.RowLabel("lblVSync", page, "SETTINGS_VSYNC", new Vector2(-280, 38));
+        view.tgVSync = LobbyUi.Switch("tgVSync", page, new Vector2(-10, 38));
+        LobbyUi.RowLabel("lblFrameCap", page, "SETTINGS_FRAME_CAP", new Vector2(-280, -34));
+        view.stpFrameCap = SettingsWidgets.Stepper("stpFrameCap", page, new Vector2(170, -34), 460);
+        GraphicsRows(page, view, -106, -178);
+        Note(page, "SETTINGS_NOTE_DISPLAY", -228);
         return page.GameObject;
     }
 

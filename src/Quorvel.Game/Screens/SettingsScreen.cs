@@ -36,6 +36,7 @@ public sealed partial class SettingsScreen : ViewBase
             tgBgMusic.IsOn = MainManager.Instance.GetAudioBgm();
         InitializeDesktop();
         InitializePlayer();
+        InitializeGraphics();
     }
 
     protected override void SetChild()

@@ -50,7 +50,7 @@ public sealed class FPSDisplayScript : SceneSingleton<FPSDisplayScript>
         fps = 1f / deltaTime;
         worstFps = MathF.Min(worstFps, fps);
         text = string.Format(CultureInfo.InvariantCulture, "{0:0.0}ms ({1:0.0}) //worst : {2:0.0} QLevel : {3}", msec, fps,
-            worstFps, RenderSettings.ShadowResolution);
+            worstFps, Graphics.Quality);
         if (_label is not null)
             _label.Value = text;
     }

@@ -44,6 +44,16 @@ internal sealed class DepthTarget
         GlDirect.CopyDepth(source._framebuffer, _framebuffer, area);
     }
 
+    /// <summary>Reads the depth texels back (slow: for baking once, never per frame).</summary>
+    public float[]? ReadBack()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(_framebuffer);
+        var depth = GlDirect.ReadDepth(Size);
+        Rlgl.DisableFramebuffer();
+        return depth;
+    }
+
     public void End()
     {
         Rlgl.DrawRenderBatchActive();

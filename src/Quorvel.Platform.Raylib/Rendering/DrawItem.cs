@@ -12,4 +12,6 @@ internal struct DrawItem
     public float Distance;
     public int Order; // keeps a particle system's particles together when sorted by distance
     public bool ReceiveShadows;
+    public bool IsStatic;
+    public BakedGround? Ground; // the still ground's light map, for the vertex-lit qualities
 }

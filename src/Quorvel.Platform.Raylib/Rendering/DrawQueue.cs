@@ -28,6 +28,7 @@ internal sealed class DrawQueue
     /// <summary>True when <paramref name="b"/> can go out in the same (instanced) draw as <paramref name="a"/>.</summary>
     public static bool SameRun(in DrawItem a, in DrawItem b) =>
         !Graphics.NaiveDrawing && ReferenceEquals(a.Mesh, b.Mesh) && a.ReceiveShadows == b.ReceiveShadows
+        && a.IsStatic == b.IsStatic && a.Ground is null && b.Ground is null
         && a.Material.SharesStateWith(b.Material);
 
     /// <summary>The end of the run of items that draw together, starting at <paramref name="start"/>.</summary>

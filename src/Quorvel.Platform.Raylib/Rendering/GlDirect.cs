@@ -21,6 +21,8 @@ internal static unsafe class GlDirect
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
     private static readonly delegate* unmanaged<int, uint, void> BindTextureProc = (delegate* unmanaged<int, uint, void>)Find("glBindTexture");
     private static readonly delegate* unmanaged<uint> GetErrorProc = (delegate* unmanaged<uint>)Find("glGetError");
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixelsProc =
+        (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");
     private static readonly delegate* unmanaged<int, int, int, void> TexParameterProc = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
 
     /// <summary>
@@ -95,6 +97,17 @@ internal static unsafe class GlDirect
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         return GetErrorProc == null || GetErrorProc() == 0;
+    }
+
+    /// <summary>The depth of the bound frame buffer's square of <paramref name="size"/> texels, rows from the bottom; null when it cannot be read.</summary>
+    public static float[]? ReadDepth(int size)
+    {
+        if (ReadPixelsProc == null)
+            return null;
+        var depth = new float[size * size];
+        fixed (float* p = depth)
+            ReadPixelsProc(0, 0, size, size, DepthComponent, FloatType, p);
+        return depth;
     }
 
     /// <summary>True when depth textures can be read with filtered comparisons (<see cref="MakeCompareSampler"/>).</summary>

@@ -12,7 +12,8 @@ internal sealed unsafe class LitShader
 {
     private readonly int _sunDir, _sunColor, _ambientSky, _ambientGround, _skyZenith, _skyHorizon, _skyGround;
     private readonly int _cameraPos, _matParams, _shadowParams, _fogColor, _fogRange, _lightVP, _uvTransform, _shadowBias;
-    private Vector4 _lastParams = new(float.NaN), _lastUv = new(float.NaN);
+    private readonly int _lightmapRect;
+    private Vector4 _lastParams = new(float.NaN), _lastUv = new(float.NaN), _lastMap = new(float.NaN);
 
     public LitShader(string vertex, string fragment, bool instanced)
     {
@@ -28,6 +29,7 @@ internal sealed unsafe class LitShader
         _cameraPos = Loc("cameraPos"); _matParams = Loc("matParams"); _shadowParams = Loc("shadowParams");
         _fogColor = Loc("fogColor"); _fogRange = Loc("fogRange"); _lightVP = Loc("lightVP"); _uvTransform = Loc("uvTransform");
         _shadowBias = Loc("shadowBias");
+        _lightmapRect = Loc("lightmapRect");
         SetMaterialState(Vector4.Zero, new Vector4(1, 1, 0, 0));
     }
 
@@ -72,6 +74,15 @@ internal sealed unsafe class LitShader
             RL.SetShaderValue(Shader, _uvTransform, uvTransform, ShaderUniformDataType.Vec4);
             _lastUv = uvTransform;
         }
+    }
+
+    /// <summary>The ground a light map covers: its corner (x, z) and one over its size (x, z).</summary>
+    public void SetLightmapRect(Vector4 rect)
+    {
+        if (rect == _lastMap || _lightmapRect < 0)
+            return;
+        RL.SetShaderValue(Shader, _lightmapRect, rect, ShaderUniformDataType.Vec4);
+        _lastMap = rect;
     }
 
     private void Set(int location, Vector3 value)

@@ -24,6 +24,9 @@ internal sealed unsafe class MeshDrawer
     /// <summary>False when the sun casts no shadows this frame: nothing reads the map.</summary>
     public bool ShadowsOn;
 
+    /// <summary>Light worked out per vertex, baked for still things: only movers read the shadow map.</summary>
+    public bool VertexLit;
+
     public void Draw(DrawQueue queue, ShaderSet shaders, bool shaded)
     {
         var items = queue.Items;
@@ -36,10 +39,12 @@ internal sealed unsafe class MeshDrawer
             var shader = shaders.Get(shaded ? Features(first, many) : many ? ShaderFeatures.Instanced : ShaderFeatures.None);
             if (shaded)
                 Prepare(first, shader);
+            // lit draws take the copy with a normal on every corner; depth and unlit ones the shared corners
+            bool flat = shaded && first.Material.Lit;
             if (many)
-                DrawMany(items[start..end], shader);
+                DrawMany(items[start..end], shader, flat);
             else
-                DrawOne(first, shader);
+                DrawOne(first, shader, flat);
             start = end;
             _sinceFlush += Graphics.Triangles - before;
             if (_sinceFlush >= FlushTriangles)
@@ -62,6 +67,9 @@ internal sealed unsafe class MeshDrawer
             return features | ShaderFeatures.Unlit;
         if (item.Mesh.HasGloss)
             features |= ShaderFeatures.Gloss;
+        if (VertexLit)
+            return features | (!many && item.Ground is not null ? ShaderFeatures.Lightmap
+                : item.ReceiveShadows && ShadowsOn && IsMover(item, many) ? ShaderFeatures.Shadowed : 0);
         if (!many && item.Mesh.FacesUp && KeepsUp(item.World))
             features |= ShaderFeatures.FlatUp;
         if (item.ReceiveShadows && ShadowsOn)
@@ -69,8 +77,13 @@ internal sealed unsafe class MeshDrawer
         return features;
     }
 
+    // below the highest quality no ground takes a mover's shadow, so level ground that is not still (a
+    // meadow round the lot, say) need not read the map over half the screen
+    private static bool IsMover(in DrawItem item, bool many) =>
+        !item.IsStatic && !(!many && item.Mesh.FacesUp && KeepsUp(item.World));
+
     // the object's up axis still points straight up (turned about it, moved or scaled, never tilted)
-    private static bool KeepsUp(in Matrix4x4 world) =>
+    internal static bool KeepsUp(in Matrix4x4 world) =>
         world.M22 > 0f && MathF.Abs(world.M21) < world.M22 * 1e-3f && MathF.Abs(world.M23) < world.M22 * 1e-3f;
 
     private void Prepare(in DrawItem item, LitShader shader)
@@ -81,16 +94,21 @@ internal sealed unsafe class MeshDrawer
             new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y));
         shader.Material.Maps[0].Texture = m.MainTexture is null ? WhiteTexture : TextureCache.Get(m.MainTexture);
         shader.Material.Maps[1].Texture = Shadows;
+        if (item.Ground is { } ground && VertexLit)
+        {
+            shader.Material.Maps[2].Texture = ground.Texture;
+            shader.SetLightmapRect(ground.Rect);
+        }
     }
 
-    private static void DrawOne(in DrawItem item, LitShader shader)
+    private static void DrawOne(in DrawItem item, LitShader shader, bool flat)
     {
         shader.Material.Maps[0].Color = ToRaylib(item.Tint);
-        RL.DrawMesh(GpuMeshCache.Get(item.Mesh), shader.Material, Matrix4x4.Transpose(item.World));
+        RL.DrawMesh(flat ? GpuMeshCache.GetFlat(item.Mesh) : GpuMeshCache.Get(item.Mesh), shader.Material, Matrix4x4.Transpose(item.World));
         Count(item.Mesh, 1);
     }
 
-    private void DrawMany(Span<DrawItem> run, LitShader shader)
+    private void DrawMany(Span<DrawItem> run, LitShader shader, bool flat)
     {
         if (_instances.Length < run.Length)
             _instances = new Matrix4x4[Math.Max(run.Length, _instances.Length * 2)];
@@ -103,7 +121,7 @@ internal sealed unsafe class MeshDrawer
         }
         shader.Material.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
         fixed (Matrix4x4* p = _instances)
-            RL.DrawMeshInstanced(GpuMeshCache.Get(run[0].Mesh), shader.Material, p, run.Length);
+            RL.DrawMeshInstanced(flat ? GpuMeshCache.GetFlat(run[0].Mesh) : GpuMeshCache.Get(run[0].Mesh), shader.Material, p, run.Length);
         Count(run[0].Mesh, run.Length);
     }
 

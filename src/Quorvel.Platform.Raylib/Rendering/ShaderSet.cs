@@ -13,8 +13,10 @@ internal enum ShaderFeatures
     Shadowed = 8,
     /// <summary>Colour only, no light at all (lamps, blob shadows, effects).</summary>
     Unlit = 16,
-    /// <summary>Level ground facing up: the face's slope need not be worked out per pixel.</summary>
+    /// <summary>Level ground facing up: its normal need not be handed on to the pixels.</summary>
     FlatUp = 32,
+    /// <summary>Still ground lit through its baked light map (the vertex-lit shader only).</summary>
+    Lightmap = 64,
 }
 
 /// <summary>
@@ -22,14 +24,23 @@ internal enum ShaderFeatures
 /// runs every line of a shader for every pixel, branches included, so what a draw does not need is
 /// left out of its variant rather than switched off.
 /// </summary>
-internal sealed class ShaderSet(string vertex, string fragment, string defines = "")
+internal sealed class ShaderSet(string vertex, string fragment, string defines = "", ShaderFeatures uses = ShaderSet.Common)
 {
-    private readonly LitShader?[] _variants = new LitShader?[64];
+    /// <summary>The features of the per-pixel shader.</summary>
+    public const ShaderFeatures Common = ShaderFeatures.Instanced | ShaderFeatures.Textured | ShaderFeatures.Gloss
+        | ShaderFeatures.Shadowed | ShaderFeatures.Unlit | ShaderFeatures.FlatUp;
+
+    private const ShaderFeatures Lighting = ShaderFeatures.Gloss | ShaderFeatures.Shadowed | ShaderFeatures.FlatUp | ShaderFeatures.Lightmap;
+
+    private readonly LitShader?[] _variants = new LitShader?[128];
     private readonly List<LitShader> _compiled = new();
     // the last frame's lighting, for a variant compiled part-way through a camera
     private FrameLighting _light;
     private System.Numerics.Vector3 _eye;
     private bool _frameSet;
+
+    /// <summary>The variants compiled so far.</summary>
+    public IReadOnlyList<LitShader> Compiled => _compiled;
 
     public LitShader Get(ShaderFeatures features)
     {
@@ -46,6 +57,27 @@ internal sealed class ShaderSet(string vertex, string fragment, string defines =
         _compiled.Add(shader);
         return _variants[key] = shader;
     }
+
+    /// <summary>
+    /// Compiles every variant a draw can ask of this set now, so that none is built part-way through a
+    /// frame.
+    /// </summary>
+    public void Warm()
+    {
+        for (int key = 0; key < _variants.Length; key++)
+        {
+            var features = (ShaderFeatures)key;
+            if ((features & ~uses) == 0 && IsAskedFor(features))
+                Get(features);
+        }
+    }
+
+    // what a draw never asks for: lighting on an unlit draw, level ground or a light map on an instanced
+    // run (both go to single draws), a light map on a mover
+    private static bool IsAskedFor(ShaderFeatures f) =>
+        !(f.HasFlag(ShaderFeatures.Unlit) && (f & Lighting) != 0)
+        && !(f.HasFlag(ShaderFeatures.Instanced) && (f & (ShaderFeatures.FlatUp | ShaderFeatures.Lightmap)) != 0)
+        && !(f.HasFlag(ShaderFeatures.Lightmap) && f.HasFlag(ShaderFeatures.Shadowed));
 
     public void SetFrame(in FrameLighting light, System.Numerics.Vector3 eye)
     {

@@ -1,18 +1,22 @@
 namespace Quorvel.Platform.Raylib;
 
 /// <summary>GLSL 330 sources of the world renderer.</summary>
-internal static class ShaderSource
+internal static partial class ShaderSource
 {
     // Every variant is compiled with a header defining INSTANCED (the per-instance matrix, its bottom row
     // carrying the colour) and TEXTURED as needed. Few varyings: the software rasteriser sets up every
     // one of them for every triangle.
     public const string LitVertex = """
         in vec3 vertexPosition;
+        in vec3 vertexNormal;
         in vec4 vertexColor;
         invariant gl_Position;
         uniform mat4 mvp;
         out vec3 fragWorld;
         out vec4 fragColor;
+        #if !defined(UNLIT) && !defined(FLATUP)
+        out vec3 fragNormal;
+        #endif
         #ifdef TEXTURED
         in vec2 vertexTexCoord;
         uniform vec4 uvTransform;
@@ -38,6 +42,13 @@ internal static class ShaderSource
         #endif
             fragWorld = world.xyz;
             fragColor = vertexColor;
+        #if !defined(UNLIT) && !defined(FLATUP)
+        #ifdef INSTANCED
+            fragNormal = mat3(m) * vertexNormal;
+        #else
+            fragNormal = mat3(matModel) * vertexNormal;
+        #endif
+        #endif
         #ifdef TEXTURED
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
         #endif
@@ -50,6 +61,9 @@ internal static class ShaderSource
     public const string LitFragment = """
         in vec3 fragWorld;
         in vec4 fragColor;
+        #if !defined(UNLIT) && !defined(FLATUP)
+        in vec3 fragNormal;
+        #endif
         #ifdef TEXTURED
         in vec2 fragUv;
         uniform sampler2D texture0;
@@ -99,7 +113,8 @@ internal static class ShaderSource
         float shadowAt(vec3 n) {
             vec3 p = (lightVP * vec4(fragWorld + n * shadowParams.w, 1.0)).xyz * 0.5 + 0.5; // the sun's view is orthographic
             float inside = step(0.0, p.x) * step(p.x, 1.0) * step(0.0, p.y) * step(p.y, 1.0) * step(p.z, 1.0);
-            return 1.0 - inside * shadowParams.y * (1.0 - litAt(p.xy, p.z - shadowBias));
+            float lit = litAt(p.xy, p.z - shadowBias);
+            return 1.0 - inside * shadowParams.y * (1.0 - lit);
         }
         #endif
 
@@ -120,8 +135,8 @@ internal static class ShaderSource
         #ifdef FLATUP
             vec3 n = vec3(0.0, 1.0, 0.0);
         #else
-            // flat shading from the face itself: vertices are shared, so the normal comes from the slopes
-            vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
+            // flat shading: every corner of a face carries the face's normal
+            vec3 n = normalize(fragNormal);
         #endif
             vec3 v = toEye / distance;
             float nv = dot(n, v);

@@ -107,6 +107,17 @@ internal sealed class ShadowMap
         return view * Camera.OrthographicMatrix(radius, radius, 0f, depth);
     }
 
+    /// <summary>The sun's view-projection (row vectors) over a sphere of <paramref name="radius"/> round <paramref name="centre"/>.</summary>
+    public static Matrix4x4 Over(Vector3 centre, float radius, Vector3 sunTravel)
+    {
+        sunTravel = Vector3.Normalize(sunTravel);
+        var up = MathF.Abs(sunTravel.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var pose = Matrix4x4.CreateFromQuaternion(Angles.LookRotation(sunTravel, up))
+            * Matrix4x4.CreateTranslation(centre - sunTravel * (radius + 1f));
+        Matrix4x4.Invert(pose, out var view);
+        return view * Camera.OrthographicMatrix(radius, radius, 0f, radius * 2f + 2f);
+    }
+
     public void Release()
     {
         Static.Release();

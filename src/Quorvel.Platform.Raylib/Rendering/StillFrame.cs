@@ -30,9 +30,10 @@ internal sealed class StillFrame : IDisposable
     public bool OffscreenStill => Mode == StillMode.Show && _quietFrames >= _settle;
 
     /// <summary>Hashes the scene as it is now and decides how this frame draws.</summary>
-    public void Observe(RenderWorld world, List<Camera> cameras, int width, int height)
+    public void Observe(RenderWorld world, List<Camera> cameras, int width, int height, bool allowed = true)
     {
-        ulong? now = _unsupported || Graphics.NaiveDrawing || !Eligible(cameras) ? null : StillFrameHash.Whole(world, cameras, width, height);
+        ulong? now = !allowed || _unsupported || Graphics.NaiveDrawing || !Eligible(cameras) ? null
+            : StillFrameHash.Whole(world, cameras, width, height);
         _stillFrames = now is not null && now == _last ? _stillFrames + 1 : 0;
         _last = now;
         _settle = SettleFrames(cameras);

@@ -110,6 +110,7 @@ internal static class StillFrameHash
         hash.Add(RenderSettings.FogStart);
         hash.Add(RenderSettings.FogEnd);
         hash.Add(RenderSettings.ShadowDistance);
+        hash.Add((int)Graphics.Quality);
         hash.Add(RenderSettings.ShadowResolution);
         hash.Add(RenderSettings.ShadowSoftness);
         hash.Add(RenderSettings.FarMeshPixelsPerMetre);

@@ -13,6 +13,9 @@ internal static class TextureReadback
         RL.EndDrawing();
     }
 
+    /// <summary>The width in pixels of what <see cref="DrawFrameAndReadScreen"/> reads.</summary>
+    public static int ScreenWidth => RL.GetRenderWidth();
+
     /// <summary>Draws one frame of a layer and returns the screen's pixels as drawn (RGBA bytes, rows from the top).</summary>
     public static unsafe byte[] DrawFrameAndReadScreen(Engine engine, IRaylibLayer layer)
     {

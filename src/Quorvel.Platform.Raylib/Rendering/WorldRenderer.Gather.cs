@@ -28,6 +28,8 @@ public sealed partial class WorldRenderer
             item.Distance = Vector3.DistanceSquared(bounds.Center, eye); // merged batches sit at the origin
             item.Order = 0;
             item.ReceiveShadows = renderer.ReceiveShadows;
+            item.IsStatic = renderer.IsStatic;
+            item.Ground = renderer.IsStatic && VertexLit ? GroundOf(mesh) : null;
         }
         GatherParticles(camera, eye);
         _opaque.SortFrontToBack();
@@ -53,6 +55,8 @@ public sealed partial class WorldRenderer
                 item.Distance = distance;
                 item.Order = i;
                 item.ReceiveShadows = false;
+                item.IsStatic = false;
+                item.Ground = null;
             }
         }
     }
@@ -61,12 +65,13 @@ public sealed partial class WorldRenderer
     {
         var sun = world.Sun;
         var main = Camera.Main ?? LastScreenCamera();
-        if (sun is null || !sun.CastsShadows || main is null || RenderSettings.ShadowDistance <= 0f)
+        // the lowest quality reads no shadow map: still shadows are baked, movers have their blobs
+        if (sun is null || !sun.CastsShadows || main is null || RenderSettings.ShadowDistance <= 0f || Graphics.Quality == RenderQuality.Low)
         {
             _light.ShadowParams = Vector4.Zero;
             return;
         }
-        _shadows.Ensure(Math.Clamp(RenderSettings.ShadowResolution, 256, 4096));
+        _shadows.Ensure(ShadowMapSize);
         var lightVP = _shadows.Fit(main.Transform.Position, main.Transform.Forward, sun.Direction, RenderSettings.ShadowDistance);
         // drawing naively redraws everything every frame, as a renderer without the static layer would
         if (Graphics.NaiveDrawing || _shadows.StaticLayerStale(lightVP, world))
@@ -117,6 +122,18 @@ public sealed partial class WorldRenderer
                 _shadows.AddMover(bounds, lightVP);
         }
         _casters.SortByState();
+    }
+
+    // Texels half the size of the old 1024-texel map: a filtered read then fades an edge over a couple of
+    // pixels at the default distance instead of showing its steps. Below the highest quality only movers
+    // read the map, and a coarser one does for them.
+    private static int ShadowMapSize
+    {
+        get
+        {
+            int size = Math.Clamp(RenderSettings.ShadowResolution, 256, 4096);
+            return Graphics.Quality == RenderQuality.High ? size : Math.Max(256, size / 2);
+        }
     }
 
     private Camera? LastScreenCamera()

@@ -18,7 +18,7 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     private readonly MeshDrawer _drawer = new();
     private readonly ShadowMap _shadows = new();
     private readonly StillFrame _still = new();
-    private ShaderSet? _lit, _depth;
+    private ShaderSet? _lit, _baked, _depth;
     private LitShader? _sky;
     private Mesh? _skyDome;
     private FrameLighting _light;
@@ -39,13 +39,16 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         world.SortedCameras(_cameras);
         if (_cameras.Count == 0)
             return;
-        _still.Observe(world, _cameras, RL.GetRenderWidth(), RL.GetRenderHeight());
+        // a scaled scene is drawn into a target of its own: the kept picture works on the screen itself
+        _still.Observe(world, _cameras, RL.GetRenderWidth(), RL.GetRenderHeight(), allowed: Graphics.RenderScale >= 1f);
         if (_still.OffscreenStill)
             return; // nothing moved for a while: shadows and mirrors are as they were
         EnsureLoaded();
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
+        if (VertexLit)
+            BakeWhenSettled(world);
         _light = FrameLighting.FromSettings(world.Sun);
         RenderShadows(world);
         lap = engine.Timings.Lap(TimedPhase.Shadows, lap);
@@ -68,7 +71,9 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
-        if (_still.Mode == StillMode.Show)
+        if (Graphics.RenderScale < 1f)
+            RenderScaledCameras(width, height);
+        else if (_still.Mode == StillMode.Show)
             _still.Show(width, height);
         else
             RenderScreenCameras(width, height);
@@ -151,16 +156,18 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
 
     private void DrawGeometry(Camera camera, Vector3 eye)
     {
-        _lit!.SetFrame(_light, eye);
+        var shaders = VertexLit ? _baked! : _lit!;
+        shaders.SetFrame(_light, eye);
         _drawer.Shadows = _shadows.Moving.Depth;
         _drawer.ShadowsOn = _light.ShadowParams.Y > 0f;
+        _drawer.VertexLit = VertexLit;
         Rlgl.EnableDepthTest();
-        _drawer.Draw(_opaque, _lit, shaded: true);
+        _drawer.Draw(_opaque, shaders, shaded: true);
         Rlgl.DrawRenderBatchActive();
         if (camera.ClearFlags == CameraClearFlags.Skybox)
             DrawSky(camera, eye);
         Rlgl.DisableDepthMask();
-        _drawer.Draw(_transparent, _lit, shaded: true);
+        _drawer.Draw(_transparent, shaders, shaded: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
@@ -201,14 +208,18 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     {
         if (_lit is not null)
             return;
-        _lit = new ShaderSet(ShaderSource.LitVertex, ShaderSource.LitFragment, GlDirect.HasCompareSampler ? "#define COMPARE_SAMPLER\n" : "");
-        _depth = new ShaderSet(ShaderSource.DepthVertex, ShaderSource.DepthFragment);
+        string compare = GlDirect.HasCompareSampler ? "#define COMPARE_SAMPLER\n" : "";
+        _lit = new ShaderSet(ShaderSource.LitVertex, ShaderSource.LitFragment, compare);
+        _baked = new ShaderSet(ShaderSource.BakedVertex, ShaderSource.BakedFragment, compare, BakedFeatures);
+        _depth = new ShaderSet(ShaderSource.DepthVertex, ShaderSource.DepthFragment, uses: ShaderFeatures.Instanced);
         _sky = new LitShader(ShaderSource.SkyVertex, ShaderSource.SkyFragment, instanced: false);
         _skyDome = SkyDome.Build();
     }
 
     public void Dispose()
     {
+        ClearBake();
+        ReleaseScaled();
         _shadows.Release();
         _still.Dispose();
     }

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Quorvel.Platform;
 
 /// <summary>The processor time of the calling thread, where the system tells it (Linux); elsewhere the wall clock.</summary>
-internal static partial class ThreadClock
+public static partial class ThreadClock
 {
     private const int ThreadCpuTimeClock = 3; // CLOCK_THREAD_CPUTIME_ID
 

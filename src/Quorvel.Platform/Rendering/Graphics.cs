@@ -32,4 +32,21 @@ public static class Graphics
         get => State.NaiveDrawing;
         set => State.NaiveDrawing = value;
     }
+
+    /// <summary>The smallest <see cref="RenderScale"/>.</summary>
+    public const float MinRenderScale = 0.5f;
+
+    /// <summary>How the world is shaded (see <see cref="RenderQuality"/>).</summary>
+    public static RenderQuality Quality
+    {
+        get => State.Quality;
+        set => State.Quality = value;
+    }
+
+    /// <summary>Share of the window's size the 3D scene is drawn at, clamped to 0.5–1; the UI is always drawn at full size.</summary>
+    public static float RenderScale
+    {
+        get => State.RenderScale;
+        set => State.RenderScale = value;
+    }
 }

@@ -14,4 +14,16 @@ public sealed class GraphicsState
 
     /// <summary>When set the backend draws every mesh on its own: no merged batches, no instancing, no far meshes (for comparison).</summary>
     public bool NaiveDrawing { get; set; }
+
+    /// <summary>How the world is shaded; <see cref="RenderQuality.High"/> unless a host chooses otherwise.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.High;
+
+    /// <summary>Share of the window's width and height the 3D scene is drawn at, 0.5 to 1 (the UI always at full size).</summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, Graphics.MinRenderScale, 1f) : 1f;
+    }
+
+    private float _renderScale = 1f;
 }

@@ -40,7 +40,7 @@ public sealed class RenderSettingsState
         FogStart = 80f;
         FogEnd = 320f;
         ShadowDistance = 70f;
-        ShadowResolution = 1024;
+        ShadowResolution = 2048;
         ShadowSoftness = 0.6f;
         FarMeshPixelsPerMetre = 40f;
     }
