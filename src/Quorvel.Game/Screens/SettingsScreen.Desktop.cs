@@ -100,6 +100,7 @@ public sealed partial class SettingsScreen
     {
         DeviceSettings.Change(i => i.languageCode = index - 1, DeviceSettings.ApplyLanguage);
         InitializeDesktop(); // the choices' names and the default player name follow the new language
+        InitializeGraphics();
         InitializePlayer();
     }
 
