@@ -29,7 +29,8 @@ public static class MatchHub
     /// <summary>token: leaves the queue or the room.</summary>
     public const string Exit = "Exit";
 
-    /// <summary>token: keeps the session alive; silence longer than the timeout counts as leaving.</summary>
+    /// <summary>token → how many players wait in the queue; keeps the session alive, and silence longer
+    /// than the timeout counts as leaving.</summary>
     public const string Heartbeat = "Heartbeat";
 
     /// <summary>token, <see cref="ScoreSubmit"/> → <see cref="BoardRank"/>; the best score is kept.</summary>

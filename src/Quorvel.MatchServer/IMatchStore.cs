@@ -20,6 +20,9 @@ public interface IMatchStore
     /// <summary>The two oldest tickets, removed together; null while fewer than two wait.</summary>
     Task<(QueueTicket First, QueueTicket Second)?> TakePairAsync();
 
+    /// <summary>How many players wait in the queue now.</summary>
+    Task<int> QueueLengthAsync();
+
     /// <summary>Puts a taken ticket back at the front.</summary>
     Task ReturnTicketAsync(QueueTicket ticket);
 

@@ -20,6 +20,12 @@ public sealed partial class InMemoryMatchStore : IMatchStore
         return Task.CompletedTask;
     }
 
+    public Task<int> QueueLengthAsync()
+    {
+        lock (_queue)
+            return Task.FromResult(_queue.Count);
+    }
+
     public Task<bool> RemoveTicketAsync(string connectionId)
     {
         lock (_queue)

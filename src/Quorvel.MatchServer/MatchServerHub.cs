@@ -56,7 +56,12 @@ public sealed partial class MatchServerHub : Hub
 
     public Task Exit(string token) => _matchmaker.LeaveAsync(Caller, "exit");
 
-    public Task Heartbeat(string token) => _store.TouchAsync(Context.ConnectionId, _options.HeartbeatTimeout * 2);
+    /// <summary>Keeps the session alive; answers with how many players wait for an opponent.</summary>
+    public async Task<int> Heartbeat(string token)
+    {
+        await _store.TouchAsync(Context.ConnectionId, _options.HeartbeatTimeout * 2);
+        return await _store.QueueLengthAsync();
+    }
 
     /// <summary>Passes a checked window to the opponent of the caller's room, and to no one else.</summary>
     public Task Ghost(string token, GhostWindow window)

@@ -38,6 +38,8 @@ public sealed partial class RedisMatchStore : IMatchStore
         await Db.ListRightPushAsync(Key("queue"), text);
     }
 
+    public async Task<int> QueueLengthAsync() => (int)await Db.ListLengthAsync(Key("queue"));
+
     public async Task<bool> RemoveTicketAsync(string connectionId)
     {
         var text = await Db.StringGetDeleteAsync(Key("ticket:" + connectionId));

@@ -27,6 +27,21 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public async Task A_heartbeat_answers_with_how_many_players_wait()
+    {
+        await using var node = await TestNode.StartAsync();
+        await using var a = await TestPlayer.JoinAsync(node.Url);
+        await using var b = await TestPlayer.JoinAsync(node.Url);
+        Assert.Equal(0, await a.Connection.InvokeAsync<int>(MatchHub.Heartbeat, a.Token));
+
+        await a.QueuedAsync();
+        Assert.Equal(1, await b.Connection.InvokeAsync<int>(MatchHub.Heartbeat, b.Token));
+        await b.QueuedAsync();
+        await a.ReadyAsync();
+        Assert.Equal(0, await a.Connection.InvokeAsync<int>(MatchHub.Heartbeat, a.Token));
+    }
+
+    [Fact]
     public async Task Both_ready_starts_one_race_with_each_side_seeing_the_other()
     {
         await using var node = await TestNode.StartAsync(o => o.MultiStageCount = 3);

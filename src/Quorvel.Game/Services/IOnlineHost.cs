@@ -4,4 +4,7 @@ namespace Quorvel.Game;
 public interface IOnlineHost
 {
     OnlineStatus OnlineStatus { get; }
+
+    /// <summary>How many players wait for an opponent on the server; 0 offline or when unknown.</summary>
+    int PlayersWaiting { get; }
 }

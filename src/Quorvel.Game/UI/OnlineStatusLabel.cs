@@ -18,8 +18,17 @@ public sealed class OnlineStatusLabel : Component
     };
 
     /// <summary>The text for the current host: offline mode or the connection's state.</summary>
-    public static string Current() =>
-        TextManager.Instance.GetLabel(LabelKey(GameServices.Host is IOnlineHost host ? host.OnlineStatus : OnlineStatus.Off));
+    public static string Current()
+    {
+        var text = TextManager.Instance;
+        if (GameServices.Host is not IOnlineHost host)
+            return text.GetLabel(LabelKey(OnlineStatus.Off));
+        var status = host.OnlineStatus;
+        string shown = text.GetLabel(LabelKey(status));
+        return status is OnlineStatus.Online or OnlineStatus.Waiting && host.PlayersWaiting > 0
+            ? shown + " · " + text.FormatLabel("ONLINE_PLAYERS_WAITING", NumberText.Format(host.PlayersWaiting))
+            : shown;
+    }
 
     protected override void Update()
     {

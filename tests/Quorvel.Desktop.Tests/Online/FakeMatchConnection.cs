@@ -10,6 +10,8 @@ internal sealed class FakeMatchConnection : IMatchConnection
 
     public MatchServerState State { get; set; } = MatchServerState.Online;
 
+    public int PlayersWaiting { get; set; }
+
     public event Action<MatchNews>? Received;
 
     public event Action<MatchServerState>? StateChanged;

@@ -60,6 +60,17 @@ public class OnlineHostTests : IDisposable
         Assert.Equal(OnlineStatus.Online, _host.OnlineStatus);
     }
 
+    [Theory]
+    [InlineData(true, 3, "Online · 3 waiting")]
+    [InlineData(true, 0, "Online")]
+    [InlineData(false, 3, "Offline")]
+    public void TheSettingsLineShowsHowManyPlayersWait(bool online, int waiting, string shown)
+    {
+        _server.Become(online ? MatchServerState.Online : MatchServerState.Offline);
+        _server.PlayersWaiting = waiting;
+        Assert.Equal(shown, OnlineStatusLabel.Current());
+    }
+
     [Fact]
     public void NobodyPairedInTimeMeansAFakeOpponentAndTheQueueIsLeft()
     {

@@ -11,4 +11,6 @@ internal sealed partial class DesktopHostLayer : IOnlineHost
         MatchServerState.Connecting => OnlineStatus.Connecting,
         _ => OnlineStatus.Offline,
     };
+
+    public int PlayersWaiting => _match?.PlayersWaiting ?? 0;
 }

@@ -10,6 +10,9 @@ internal interface IMatchConnection : IAsyncDisposable
 {
     MatchServerState State { get; }
 
+    /// <summary>How many players waited for an opponent at the server's last answer; 0 when unknown.</summary>
+    int PlayersWaiting { get; }
+
     event Action<MatchNews>? Received;
 
     event Action<MatchServerState>? StateChanged;

@@ -38,6 +38,8 @@ internal sealed partial class MatchClient : IAsyncDisposable
 
     public MatchServerState State => _connection.State;
 
+    public int PlayersWaiting => _connection.PlayersWaiting;
+
     public MatchPhase Phase { get; private set; }
 
     /// <summary>True from asking for a match until it is over: the game then runs on the wall clock.</summary>

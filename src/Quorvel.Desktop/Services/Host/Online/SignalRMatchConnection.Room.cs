@@ -106,9 +106,18 @@ internal sealed partial class SignalRMatchConnection
         {
             await Pause(TimeSpan.FromMilliseconds(_heartbeatMilliseconds), _cancel).ConfigureAwait(false);
             if (State == MatchServerState.Online)
-                await Quietly(() => _hub.SendAsync(MatchHub.Heartbeat, Token)).ConfigureAwait(false);
+                await Quietly(HeartbeatAsync).ConfigureAwait(false);
         }
     }
+
+    private async Task HeartbeatAsync()
+    {
+        int waiting = await _hub.InvokeAsync<int>(MatchHub.Heartbeat, Token, _cancel).ConfigureAwait(false);
+        Volatile.Write(ref _waiting, Math.Clamp(waiting, 0, MaxShownWaiting));
+    }
+
+    // a server's count is shown as it comes, within reason
+    private const int MaxShownWaiting = 1_000_000;
 
     private static async Task Quietly(Func<Task> call)
     {

@@ -18,7 +18,7 @@ internal sealed partial class SignalRMatchConnection : IMatchConnection
     private readonly HubConnection _hub;
     private readonly string _address;
     private string _deviceId = "", _token = "", _roomId = "";
-    private int _state, _heartbeatMilliseconds = 1000, _trying;
+    private int _state, _heartbeatMilliseconds = 1000, _trying, _waiting;
     private CancellationToken _cancel;
     private volatile bool _disposed;
 
@@ -41,6 +41,8 @@ internal sealed partial class SignalRMatchConnection : IMatchConnection
     }
 
     public MatchServerState State => (MatchServerState)Volatile.Read(ref _state);
+
+    public int PlayersWaiting => State == MatchServerState.Online ? Volatile.Read(ref _waiting) : 0;
 
     public event Action<MatchNews>? Received;
 
