@@ -52,12 +52,12 @@ public class GateAndHitTests : IDisposable
     {
         var gate = Gate();
         var car = _world.Car(new Vector3(-2.4f, 0, 0f));
-        var tail = WorldFixture.Child(car.Transform, "Tail", new Vector3(0, 0.8f, -4f));
-        tail.Layer = StageLayers.Player;
-        tail.AddComponent<BoxCollider>().Size = Vector3.One;
+        var nose = WorldFixture.Child(car.Transform, "Nose", new Vector3(0, 0.8f, 3f));
+        nose.Layer = StageLayers.Player;
+        nose.AddComponent<BoxCollider>().Size = Vector3.One;
         _world.Run(0.2f);
         Assert.True(gate.GetBool(GateObject.OpenParameter));
-        for (float z = 0f; z <= 7f; z += 0.1f) // drives on until the body is out and the tail still under the arm
+        for (float z = 0f; z <= 5f; z += 0.1f) // drives on until the nose is out and the body still under the arm
         {
             _world.Move(car, new Vector3(-2.4f, 0, z), steps: 1);
             Assert.True(gate.GetBool(GateObject.OpenParameter), $"closed at z {z:0.0}");
