@@ -14,11 +14,14 @@ public static class AutopilotRun
     /// <summary>200 s of game time: more than any lot needs.</summary>
     public const int MaxFrames = 12_000;
 
+    /// <summary>Wall time one drive may take before it counts as a loop, even on a busy machine.</summary>
+    public static TimeSpan WallLimit { get; set; } = TimeSpan.FromSeconds(240);
+
     private const int CheckEvery = 30;
 
     /// <summary>How a drive went: the numbers of the prove table.</summary>
     public sealed record Outcome(string Lot, int Car, bool Cleared, int Stars, float Seconds, int Reversals, float Clearance,
-        float Distance, int Crashes, string State, string Notes = "")
+        float Distance, int Crashes, string State, string Notes = "", string Reason = "", int Parked = 0)
     {
         /// <summary>A rough measure of how hard the drive was: its length, reversals, tight spots and time.</summary>
         public float Difficulty => MathF.Round(Distance / 25f + Reversals * 1.5f + 0.3f / MathF.Max(Clearance, 0.05f) + Seconds / 30f, 1);
@@ -34,18 +37,41 @@ public static class AutopilotRun
             if (mode == "multi")
                 WithoutOpponent(number);
         });
-        JsonObject? stage = null;
+        var (report, limit) = RunToEnd(run);
+        var stage = report?["stage"] as JsonObject;
+        var outcome = Read(lot, car, stage, report?["challenge"]?["missionClearCount"]?.GetValue<int>() ?? 0);
+        return outcome.Cleared ? outcome : outcome with { Reason = limit ?? Why(stage, outcome) };
+    }
+
+    /// <summary>
+    /// Steps <paramref name="run"/> until the game ends or a bound is reached; the bound that stopped it
+    /// (game time or wall time) comes back, so a looping drive ends as a failure with its reason.
+    /// </summary>
+    public static (JsonObject? Report, string? Limit) RunToEnd(HeadlessStageRun run)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        JsonObject? report = null;
         for (int frame = 0; frame < MaxFrames; frame++)
         {
             run.Step();
             if (frame % CheckEvery != 0 && frame != MaxFrames - 1)
                 continue;
-            stage = run.Report()["stage"] as JsonObject;
-            if (stage?["phase"]?.GetValue<string>() == nameof(GamePhase.GP_GAMEEND))
-                break;
+            report = run.Report();
+            if (report["stage"]?["phase"]?.GetValue<string>() == nameof(GamePhase.GP_GAMEEND))
+                return (report, null);
+            if (watch.Elapsed > WallLimit)
+                return (report, $"wall time limit ({WallLimit.TotalSeconds:0} s) at {frame / 60f:0} s of game time");
         }
-        return Read(lot, car, stage);
+        return (report, $"game time limit ({MaxFrames / 60} s)");
     }
+
+    private static int CrashesAllowed(string lot) =>
+        lot == "challenge" ? MetaInfo.challengeCrashCountMax : lot.StartsWith('M') ? MetaInfo.multiCrashCountMax : MetaInfo.stageCrashCountMax;
+
+    private static string Why(JsonObject? stage, Outcome o) =>
+        stage is null ? "no run"
+        : o.Crashes >= CrashesAllowed(o.Lot) ? "crashed out"
+        : stage["remainMissionCount"]?.GetValue<int>() > 0 ? "time ran out" : "ended early";
 
     private static (string Mode, int Number) Parse(string lot) =>
         lot == "challenge" ? ("challenge", 0)
@@ -75,19 +101,21 @@ public static class AutopilotRun
         File.WriteAllText(path, Json.ToJson(info));
     }
 
-    private static Outcome Read(string lot, int car, JsonObject? stage)
+    private static Outcome Read(string lot, int car, JsonObject? stage, int parked)
     {
         if (stage is null)
             return new Outcome(lot, car, false, 0, 0f, 0, 0f, 0f, 0, "no run");
         var pilot = stage["autopilot"] as JsonObject;
         int crashes = stage["crashCount"]!.GetValue<int>();
-        bool cleared = stage["phase"]!.GetValue<string>() == nameof(GamePhase.GP_GAMEEND)
-            && stage["remainMissionCount"]!.GetValue<int>() == 0 && stage["remainMissionCountMax"]!.GetValue<int>() > 0
-            && crashes < MetaInfo.stageCrashCountMax;
-        int stars = cleared ? Math.Max(0, MetaInfo.stageCrashCountMax - crashes) + (stage["isGetStar"]!.GetValue<bool>() ? 1 : 0) : 0;
+        bool ended = stage["phase"]!.GetValue<string>() == nameof(GamePhase.GP_GAMEEND) && crashes < CrashesAllowed(lot);
+        // a challenge is a clear when the clock (or the last bay) ends it with parkings and the life kept
+        bool cleared = lot == "challenge" ? ended && parked > 0
+            : ended && stage["remainMissionCount"]!.GetValue<int>() == 0 && stage["remainMissionCountMax"]!.GetValue<int>() > 0;
+        int stars = cleared && lot != "challenge"
+            ? Math.Max(0, MetaInfo.stageCrashCountMax - crashes) + (stage["isGetStar"]!.GetValue<bool>() ? 1 : 0) : 0;
         return new Outcome(lot, car, cleared, stars, stage["timePlaying"]!.GetValue<float>(),
             pilot?["reversals"]?.GetValue<int>() ?? 0, pilot?["clearance"]?.GetValue<float>() ?? 0f,
             pilot?["plannedDistance"]?.GetValue<float>() ?? 0f, crashes, pilot?["state"]?.GetValue<string>() ?? "none",
-            string.Join(" | ", (pilot?["notes"] as JsonArray ?? []).TakeLast(4).Select(n => n?.GetValue<string>())));
+            string.Join(" | ", (pilot?["notes"] as JsonArray ?? []).TakeLast(4).Select(n => n?.GetValue<string>())), Parked: parked);
     }
 }

@@ -23,7 +23,7 @@ public static class GhostRecorder
         Directory.CreateDirectory(folder);
         var work = (from map in MultiMaps() from variant in Enumerable.Range(0, VariantCars.Length) select (map, variant)).ToList();
         var texts = new string?[work.Count];
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Prove.Threads };
         Parallel.For(0, work.Count, options, k => texts[k] = Record(work[k].map, work[k].variant));
         int failures = 0;
         for (int k = 0; k < work.Count; k++)
