@@ -37,6 +37,8 @@ public sealed partial class AutopilotDriver
                 BackOff();
             else if (goal.Name == "star")
                 _skipStar = true;
+            else if (GiveUpBay())
+                Note(State.Plan, "bay left for another");
             else
             {
                 Note(State.Stuck, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"no way: room {_planner.Room(_geometry.Pose):0.00} m, {result.Expansions} tried"));
@@ -48,7 +50,7 @@ public sealed partial class AutopilotDriver
         _aimIsCheckpoint = goal.IsCheckpoint;
         PlannedDistance += result.Distance;
         Clearance = MathF.Min(Clearance, result.Clearance);
-        _path = new PathTracker(result.Steps, _planner.Car, _geometry.Wheelbase);
+        _path = new PathTracker(result.Steps, _planner.Car, _geometry.Wheelbase, Skill);
         Enter(_path.IsDone ? State.Park : State.Shift);
     }
 
@@ -96,9 +98,9 @@ public sealed partial class AutopilotDriver
     private (string Name, ParkPlanner.Goal Goal, bool IsCheckpoint)? NextGoal()
     {
         var shape = _geometry!.Shape;
-        if (!_skipStar && StarLeft() is { } star)
+        if (!_skipStar && !SkipsStar && StarLeft() is { } star)
             return ("star", new ParkPlanner.Goal(p => Touches(shape, p, star, 0.4f), star, []), true);
-        _goalBay = _stage.MissionObject is { IsDestroyed: false, ChildCount: > 0 } missions ? missions.GetChild(0) : null;
+        _goalBay = PickBay();
         if (_goalBay is null)
             return null;
         var area = LotScene.ReadGoal(_goalBay);

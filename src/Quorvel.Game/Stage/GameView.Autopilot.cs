@@ -16,7 +16,12 @@ public partial class GameView
     private void TakeAutopilot()
     {
         if ((Launch.Autopilot || _run.IsDemo) && _run.Player is { } car)
-            car.Driver = Autopilot = new AutopilotDriver(_run.Stage);
+            car.Driver = Autopilot = new AutopilotDriver(_run.Stage)
+            {
+                Skill = Launch.AutopilotSkill,
+                SkipsStar = _run.Mode != GameMode.GM_STAGE,
+                AnyBay = _run.Mode == GameMode.GM_CHALLENGE,
+            };
     }
 
     /// <summary>While the autopilot shows the stage, a tap anywhere hands the stage back to the player.</summary>

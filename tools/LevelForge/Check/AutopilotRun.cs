@@ -111,7 +111,8 @@ public static class AutopilotRun
         // a challenge is a clear when the clock (or the last bay) ends it with parkings and the life kept
         bool cleared = lot == "challenge" ? ended && parked > 0
             : ended && stage["remainMissionCount"]!.GetValue<int>() == 0 && stage["remainMissionCountMax"]!.GetValue<int>() > 0;
-        int stars = cleared && lot != "challenge"
+        // stars are a stage's: a race is won or lost and a challenge counts parkings
+        int stars = cleared && char.IsDigit(lot[0])
             ? Math.Max(0, MetaInfo.stageCrashCountMax - crashes) + (stage["isGetStar"]!.GetValue<bool>() ? 1 : 0) : 0;
         return new Outcome(lot, car, cleared, stars, stage["timePlaying"]!.GetValue<float>(),
             pilot?["reversals"]?.GetValue<int>() ?? 0, pilot?["clearance"]?.GetValue<float>() ?? 0f,
