@@ -98,13 +98,25 @@ public sealed partial class AutopilotDriver
     private (string Name, ParkPlanner.Goal Goal, bool IsCheckpoint)? NextGoal()
     {
         var shape = _geometry!.Shape;
-        if (!_skipStar && !SkipsStar && StarLeft() is { } star)
-            return ("star", new ParkPlanner.Goal(p => Touches(shape, p, star, 0.4f), star, []), true);
         _goalBay = PickBay();
+        if (!_skipStar && !SkipsStar && StarLeft() is { } star && StarNow(star))
+            return ("star", new ParkPlanner.Goal(p => Touches(shape, p, star, 0.4f), star, []), true);
         if (_goalBay is null)
             return null;
         var area = LotScene.ReadGoal(_goalBay);
         return (area.Name, new ParkPlanner.Goal(p => Reaches(shape, area, p), area.Area.Centre, Shots(shape, area)), area.IsCheckpoint);
+    }
+
+    /// <summary>Metres out of the way the star may lie and still be taken before the next bay.</summary>
+    private const float StarDetour = 25f;
+
+    // the star on the way to the next bay, or before the last: a star at the lot's far end waits for the bay beside it
+    private bool StarNow(Vector2 star)
+    {
+        if (_goalBay is null || _stage.MissionObject!.ChildCount <= 1)
+            return true;
+        var (car, bay) = (_geometry!.Pose.Centre, LotScene.ReadGoal(_goalBay).Area.Centre);
+        return Vector2.Distance(car, star) + Vector2.Distance(star, bay) - Vector2.Distance(car, bay) < StarDetour;
     }
 
     private Vector2? StarLeft()

@@ -85,7 +85,7 @@ public static class AutopilotRun
     /// </summary>
     internal static void WithoutOpponent(int map)
     {
-        for (int v = 0; v < GhostRecorder.VariantCars.Length; v++)
+        for (int v = 0; v < GhostRecorder.Variants; v++)
             Resources.Register(FileManager.RecordResourceFolder + $"{map}_{v}", new TextAsset($"{map}_{v}", ""));
     }
 
