@@ -86,7 +86,7 @@ public sealed partial class AutopilotDriver
         _grid ??= new LotGrid(_bounds.Min, _bounds.Max, [.. lot.Solids, .. _blockers], lot.OnGround);
         var shape = _geometry!.Shape;
         return new ParkPlanner(_grid, new CarShape(shape.Length, shape.Width, shape.RearAxle, shape.Markers, margin), TurnRadius,
-            _noTables ? [] : lot.Turntables);
+            _noTables ? [] : lot.Turntables) { NoStops = CartLanes(lot) };
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(LotScene lot)

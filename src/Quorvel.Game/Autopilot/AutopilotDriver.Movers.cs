@@ -43,6 +43,11 @@ public sealed partial class AutopilotDriver
         }
     }
 
+    // the lanes of the carts still running: no place to stand and shift
+    private static List<Rect2> CartLanes(LotScene lot) =>
+        lot.Movers.Where(m => !m.IsDestroyed).Select(m => m.GameObject.GetComponentInParent<CartObject>() is { } cart ? new CartForecast(cart, m) : null)
+            .Where(f => f is { IsRunning: true }).Select(f => f!.LaneBox()).ToList();
+
     /// <summary>
     /// A patrol car or cart is, or soon will be, on the next metres of the car's way: a moving one with
     /// room to spare around it, a standing one only where the car would touch it.
@@ -113,14 +118,5 @@ public sealed partial class AutopilotDriver
     private static Rect2 Body(CarShape shape, ParkPlanner.Pose pose, float room) =>
         new(pose.Centre, new Vector2(shape.Width / 2 + room, shape.Length / 2 + room), pose.Yaw);
 
-    private static bool Overlaps(Rect2 a, Rect2 b)
-    {
-        foreach (var axis in new[] { Game.Heading.Forward(a.Yaw), Game.Heading.Forward(a.Yaw + 90f), Game.Heading.Forward(b.Yaw), Game.Heading.Forward(b.Yaw + 90f) })
-            if (Gap(a, axis) + Gap(b, axis) < MathF.Abs(Vector2.Dot(a.Centre - b.Centre, axis)))
-                return false;
-        return true;
-    }
-
-    private static float Gap(Rect2 r, Vector2 axis) =>
-        MathF.Abs(Vector2.Dot(Game.Heading.Forward(r.Yaw + 90f), axis)) * r.Half.X + MathF.Abs(Vector2.Dot(Game.Heading.Forward(r.Yaw), axis)) * r.Half.Y;
+    private static bool Overlaps(Rect2 a, Rect2 b) => Rect2.Overlaps(a, b);
 }
