@@ -16,7 +16,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "verify")
             return LotVerify.Run(args.Skip(1).ToArray());
         if (args.Length > 0 && args[0] == "measure")
-            return PlannedDrives.Measure();
+            return PlannedDrives.Measure(args.Skip(1).ToArray());
         if (args.Length > 0 && args[0] == "ladder")
             return LadderTable.Print();
         if (args.Length > 0 && args[0] == "record")

@@ -82,6 +82,7 @@ public sealed partial class AutopilotDriver : IDriver
         _steps++;
         WatchMovers();
         NoteKnocks();
+        MeasureDrive();
         switch (_state)
         {
             case State.Plan: PlanNext(input); break;
@@ -110,7 +111,9 @@ public sealed partial class AutopilotDriver : IDriver
     {
         float wanted = WheelFor(steerDegrees);
         float step = WheelRate * Time.FixedDeltaTime;
-        input.SetWheel(input.WheelAngle + Math.Clamp(wanted - input.WheelAngle, -step, step));
+        float turn = Math.Clamp(wanted - input.WheelAngle, -step, step);
+        SteeringEffort += MathF.Abs(turn) / 360f;
+        input.SetWheel(input.WheelAngle + turn);
     }
 
     /// <summary>The steering wheel's angle that gives the front wheels <paramref name="steerDegrees"/>.</summary>

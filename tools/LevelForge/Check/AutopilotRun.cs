@@ -21,14 +21,25 @@ public static class AutopilotRun
 
     /// <summary>How a drive went: the numbers of the prove table.</summary>
     public sealed record Outcome(string Lot, int Car, bool Cleared, int Stars, float Seconds, int Reversals, float Clearance,
-        float Distance, int Crashes, string State, string Notes = "", string Reason = "", int Parked = 0)
+        float Distance, int Crashes, string State, string Notes = "", string Reason = "", int Parked = 0,
+        float Driven = 0f, float Steering = 0f)
     {
-        /// <summary>A rough measure of how hard the drive was: its length, reversals, tight spots and time.</summary>
-        public float Difficulty => MathF.Round(Distance / 25f + Reversals * 1.5f + 0.3f / MathF.Max(Clearance, 0.05f) + Seconds / 30f, 1);
+        /// <summary>How hard the real drive was: its length, reversals, tight spots, the work at the wheel and time.</summary>
+        public float Difficulty => MathF.Round(DriveWeight(Driven, Reversals, Clearance, Steering, Seconds), 1);
     }
 
+    /// <summary>The weight of a drive as the autopilot really drove it.</summary>
+    public static float DriveWeight(float driven, int reversals, float clearance, float steering, float seconds) =>
+        driven / 25f + reversals * 1.5f + 0.3f / MathF.Max(clearance, 0.05f) + steering / 10f + seconds / 30f;
+
     /// <summary>Drives <paramref name="lot"/> ("N", "challenge" or "M<i>n</i>") with car <paramref name="car"/>.</summary>
-    public static Outcome Drive(string lot, int car)
+    public static Outcome Drive(string lot, int car) => Drive(lot, car, null);
+
+    /// <summary>Drives <paramref name="map"/> in place of stage <paramref name="number"/>'s packaged map.</summary>
+    public static Outcome DriveMap(int number, MapBuilder map, int car) =>
+        Drive(number.ToString(System.Globalization.CultureInfo.InvariantCulture), car, map);
+
+    private static Outcome Drive(string lot, int car, MapBuilder? map)
     {
         var (mode, number) = Parse(lot);
         using var run = new HeadlessStageRun(number, InputScript.Parse(""), 1, mode, () =>
@@ -36,6 +47,8 @@ public static class AutopilotRun
             Prepare(mode, car);
             if (mode == "multi")
                 WithoutOpponent(number);
+            if (map is not null)
+                Resources.Register(GameScene.MapPath(GameMode.GM_STAGE, number), new TextAsset("map", map.ToJson()));
         });
         var (report, limit) = RunToEnd(run);
         var stage = report?["stage"] as JsonObject;
@@ -117,6 +130,7 @@ public static class AutopilotRun
         return new Outcome(lot, car, cleared, stars, stage["timePlaying"]!.GetValue<float>(),
             pilot?["reversals"]?.GetValue<int>() ?? 0, pilot?["clearance"]?.GetValue<float>() ?? 0f,
             pilot?["plannedDistance"]?.GetValue<float>() ?? 0f, crashes, pilot?["state"]?.GetValue<string>() ?? "none",
-            string.Join(" | ", (pilot?["notes"] as JsonArray ?? []).TakeLast(4).Select(n => n?.GetValue<string>())), Parked: parked);
+            string.Join(" | ", (pilot?["notes"] as JsonArray ?? []).TakeLast(4).Select(n => n?.GetValue<string>())), Parked: parked,
+            Driven: pilot?["drivenDistance"]?.GetValue<float>() ?? 0f, Steering: pilot?["steering"]?.GetValue<float>() ?? 0f);
     }
 }
