@@ -39,10 +39,14 @@ public static class AutopilotRun
     public static Outcome DriveMap(int number, MapBuilder map, int car) =>
         Drive(number.ToString(System.Globalization.CultureInfo.InvariantCulture), car, map);
 
-    private static Outcome Drive(string lot, int car, MapBuilder? map)
+    /// <summary>
+    /// Starts <paramref name="lot"/> with the autopilot at the wheel of car <paramref name="car"/>; with
+    /// <paramref name="map"/>, that map in place of the stage's own.
+    /// </summary>
+    public static HeadlessStageRun Start(string lot, int car, MapBuilder? map = null)
     {
         var (mode, number) = Parse(lot);
-        using var run = new HeadlessStageRun(number, InputScript.Parse(""), 1, mode, () =>
+        return new HeadlessStageRun(number, InputScript.Parse(""), 1, mode, () =>
         {
             Prepare(mode, car);
             if (mode == "multi")
@@ -50,6 +54,11 @@ public static class AutopilotRun
             if (map is not null)
                 Resources.Register(GameScene.MapPath(GameMode.GM_STAGE, number), new TextAsset("map", map.ToJson()));
         });
+    }
+
+    private static Outcome Drive(string lot, int car, MapBuilder? map)
+    {
+        using var run = Start(lot, car, map);
         var (report, limit) = RunToEnd(run);
         var stage = report?["stage"] as JsonObject;
         var outcome = Read(lot, car, stage, report?["challenge"]?["missionClearCount"]?.GetValue<int>() ?? 0);
@@ -60,22 +69,24 @@ public static class AutopilotRun
     /// Steps <paramref name="run"/> until the game ends or a bound is reached; the bound that stopped it
     /// (game time or wall time) comes back, so a looping drive ends as a failure with its reason.
     /// </summary>
-    public static (JsonObject? Report, string? Limit) RunToEnd(HeadlessStageRun run)
+    public static (JsonObject? Report, string? Limit) RunToEnd(HeadlessStageRun run, int frames = MaxFrames, TimeSpan? wall = null)
     {
+        var bound = wall ?? WallLimit;
         var watch = System.Diagnostics.Stopwatch.StartNew();
         JsonObject? report = null;
-        for (int frame = 0; frame < MaxFrames; frame++)
+        for (int frame = 0; frame < frames; frame++)
         {
             run.Step();
-            if (frame % CheckEvery != 0 && frame != MaxFrames - 1)
+            if (frame % CheckEvery != 0 && frame != frames - 1)
                 continue;
             report = run.Report();
             if (report["stage"]?["phase"]?.GetValue<string>() == nameof(GamePhase.GP_GAMEEND))
                 return (report, null);
-            if (watch.Elapsed > WallLimit)
-                return (report, $"wall time limit ({WallLimit.TotalSeconds:0} s) at {frame / 60f:0} s of game time");
+            if (watch.Elapsed > bound)
+                return (report, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"wall time limit ({bound.TotalSeconds:0} s) at {frame / 60f:0} s of game time"));
         }
-        return (report, $"game time limit ({MaxFrames / 60} s)");
+        return (report, $"game time limit ({frames / 60} s)");
     }
 
     private static int CrashesAllowed(string lot) =>
