@@ -56,35 +56,43 @@ public sealed partial class AutopilotDriver
     {
         if (_lot is null || _lot.Movers.Count == 0 || _path is null || _path.IsDone)
             return (Threat.None, null);
-        var shape = _geometry!.Shape;
         var way = _path.Upcoming(3f).Prepend(pose).ToList();
+        (Threat Threat, BoxCollider? Mover) found = (Threat.None, null);
         foreach (var mover in _lot.Movers)
         {
-            if (_carts.TryGetValue(mover, out var cart) && cart.IsRunning)
-            {
-                if (CartAhead(cart, shape, pose, way) is { } threat)
-                    return (threat, mover);
-                continue;
-            }
-            if (mover.IsDestroyed || !mover.GameObject.ActiveInHierarchy)
-                continue;
-            var box = LotScene.Footprint(mover);
-            var velocity = _moverVelocity.GetValueOrDefault(mover);
-            bool moving = velocity.Length() > 0.05f;
-            float room = moving ? 0.4f : 0.05f;
-            if (!moving && Overlaps(Body(shape, pose, room), box))
-                continue; // already touching it: the plan leads away
-            if (moving && Sweeps(Body(shape, pose, 0.1f), box, velocity) && !Overlaps(Body(shape, pose, 0.3f), box))
-                return (Threat.Crossing, mover); // stopping here would be in its way: better get on
-            foreach (var at in way)
-            {
-                var body = Body(shape, at, room);
-                for (float t = 0f; t <= (moving ? Foresight : 0f); t += 0.25f)
-                    if (Overlaps(body, box with { Centre = box.Centre + velocity * t }))
-                        return (moving ? Threat.Moving : Threat.Standing, mover);
-            }
+            var threat = ThreatOf(mover, pose, way);
+            // standing in one mover's way is worse than waiting for another: get on first
+            if (threat == Threat.Crossing)
+                return (threat, mover);
+            if (threat != Threat.None && found.Threat == Threat.None)
+                found = (threat, mover);
         }
-        return (Threat.None, null);
+        return found;
+    }
+
+    private Threat ThreatOf(BoxCollider mover, ParkPlanner.Pose pose, List<ParkPlanner.Pose> way)
+    {
+        var shape = _geometry!.Shape;
+        if (_carts.TryGetValue(mover, out var cart) && cart.IsRunning)
+            return CartAhead(cart, shape, pose, way) ?? Threat.None;
+        if (mover.IsDestroyed || !mover.GameObject.ActiveInHierarchy)
+            return Threat.None;
+        var box = LotScene.Footprint(mover);
+        var velocity = _moverVelocity.GetValueOrDefault(mover);
+        bool moving = velocity.Length() > 0.05f;
+        float room = moving ? 0.4f : 0.05f;
+        if (!moving && Overlaps(Body(shape, pose, room), box))
+            return Threat.None; // already touching it: the plan leads away
+        if (moving && Sweeps(Body(shape, pose, 0.1f), box, velocity) && !Overlaps(Body(shape, pose, 0.3f), box))
+            return Threat.Crossing; // stopping here would be in its way: better get on
+        foreach (var at in way)
+        {
+            var body = Body(shape, at, room);
+            for (float t = 0f; t <= (moving ? Foresight : 0f); t += 0.25f)
+                if (Overlaps(body, box with { Centre = box.Centre + velocity * t }))
+                    return moving ? Threat.Moving : Threat.Standing;
+        }
+        return Threat.None;
     }
 
     // a running cart: in its way now means getting on, its way ahead crossed means waiting
