@@ -24,6 +24,13 @@ public static class Launch
         set => Asked.Autopilot = value;
     }
 
+    /// <summary>How boldly the autopilot drives (recordings are made at each level); normal by default.</summary>
+    public static AutopilotSkill AutopilotSkill
+    {
+        get => Asked.Skill;
+        set => Asked.Skill = value;
+    }
+
     private static Request Asked => Platform.Engine.Current.Services.GetOrCreate<Request>();
 
     public static GameMode GameMode => Mode switch
@@ -43,6 +50,8 @@ public static class Launch
         public string Mode { get; set; } = "stage";
 
         public bool Autopilot { get; set; }
+
+        public AutopilotSkill Skill { get; set; } = AutopilotSkill.Normal;
 
         public object CopyForNewEngine() => MemberwiseClone();
     }

@@ -16,7 +16,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "verify")
             return LotVerify.Run(args.Skip(1).ToArray());
         if (args.Length > 0 && args[0] == "measure")
-            return PlannedDrives.Measure();
+            return PlannedDrives.Measure(args.Skip(1).ToArray());
         if (args.Length > 0 && args[0] == "ladder")
             return LadderTable.Print();
         if (args.Length > 0 && args[0] == "record")
@@ -36,12 +36,13 @@ public static class Program
     }
 
     /// <summary>
-    /// <c>LevelForge check [--car I] [N ...]</c>: the autopilot drives each packaged stage (all by default)
+    /// <c>LevelForge check [--car I] [--threads T] [--wall S] [N ...]</c>: the autopilot drives each packaged stage (all by default)
     /// with car I (the starting car by default) through the real game run; the exit code is the number of
     /// stages it does not clear.
     /// </summary>
     private static int Check(string[] args)
     {
+        args = Prove.TakeOptions(args);
         int car = 0;
         var lots = new List<string>();
         for (int i = 0; i < args.Length; i++)

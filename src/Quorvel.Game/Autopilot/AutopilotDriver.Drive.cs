@@ -66,7 +66,7 @@ public sealed partial class AutopilotDriver
     {
         var piece = _path!.Current;
         var pose = _geometry!.Pose;
-        var command = _path.Track(pose, piece.Direction > 0 ? TopSpeed : ReverseSpeed);
+        var command = _path.Track(pose, piece.Direction > 0 ? Skill.TopSpeed : Skill.ReverseSpeed);
         Steer(input, command.Steer);
         _stalled = MathF.Abs(_geometry.Speed) < 0.05f ? _stalled + 1 : 0;
         if (_stalled > StallSteps && StalledAgain(pose))
@@ -105,7 +105,7 @@ public sealed partial class AutopilotDriver
             return;
         }
         input.Pedal = speed > command.Speed + 0.25f ? DrivePedal.Brake
-            : speed < command.Speed - 0.3f && command.Speed > 0.7f ? DrivePedal.Accelerator : DrivePedal.None;
+            : speed < command.Speed - 0.3f && command.Speed > Skill.PedalFrom ? DrivePedal.Accelerator : DrivePedal.None;
     }
 
     // at the end of a piece: stand still, then the next piece or the bay
@@ -128,7 +128,10 @@ public sealed partial class AutopilotDriver
         }
         Hold(input, DriveGear.Park);
         if (_goalBay is null || _goalBay.IsDestroyed || _goalBay.GameObject.IsDestroyPending || _goalBay.Parent != _stage.MissionObject)
+        {
+            ForgetLot();
             Enter(State.Plan);
+        }
         else if (_stateSteps > ParkPatience)
             Enter(State.Plan);
     }

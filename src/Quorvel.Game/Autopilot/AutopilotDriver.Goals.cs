@@ -37,6 +37,8 @@ public sealed partial class AutopilotDriver
                 BackOff();
             else if (goal.Name == "star")
                 _skipStar = true;
+            else if (GiveUpBay())
+                Note(State.Plan, "bay left for another");
             else
             {
                 Note(State.Stuck, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"no way: room {_planner.Room(_geometry.Pose):0.00} m, {result.Expansions} tried"));
@@ -48,7 +50,7 @@ public sealed partial class AutopilotDriver
         _aimIsCheckpoint = goal.IsCheckpoint;
         PlannedDistance += result.Distance;
         Clearance = MathF.Min(Clearance, result.Clearance);
-        _path = new PathTracker(result.Steps, _planner.Car, _geometry.Wheelbase);
+        _path = new PathTracker(result.Steps, _planner.Car, _geometry.Wheelbase, Skill);
         Enter(_path.IsDone ? State.Park : State.Shift);
     }
 
@@ -84,7 +86,7 @@ public sealed partial class AutopilotDriver
         _grid ??= new LotGrid(_bounds.Min, _bounds.Max, [.. lot.Solids, .. _blockers], lot.OnGround);
         var shape = _geometry!.Shape;
         return new ParkPlanner(_grid, new CarShape(shape.Length, shape.Width, shape.RearAxle, shape.Markers, margin), TurnRadius,
-            _noTables ? [] : lot.Turntables);
+            _noTables ? [] : lot.Turntables) { NoStops = CartLanes(lot) };
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(LotScene lot)
@@ -96,13 +98,25 @@ public sealed partial class AutopilotDriver
     private (string Name, ParkPlanner.Goal Goal, bool IsCheckpoint)? NextGoal()
     {
         var shape = _geometry!.Shape;
-        if (!_skipStar && StarLeft() is { } star)
+        _goalBay = PickBay();
+        if (!_skipStar && !SkipsStar && StarLeft() is { } star && StarNow(star))
             return ("star", new ParkPlanner.Goal(p => Touches(shape, p, star, 0.4f), star, []), true);
-        _goalBay = _stage.MissionObject is { IsDestroyed: false, ChildCount: > 0 } missions ? missions.GetChild(0) : null;
         if (_goalBay is null)
             return null;
         var area = LotScene.ReadGoal(_goalBay);
         return (area.Name, new ParkPlanner.Goal(p => Reaches(shape, area, p), area.Area.Centre, Shots(shape, area)), area.IsCheckpoint);
+    }
+
+    /// <summary>Metres out of the way the star may lie and still be taken before the next bay.</summary>
+    private const float StarDetour = 25f;
+
+    // the star on the way to the next bay, or before the last: a star at the lot's far end waits for the bay beside it
+    private bool StarNow(Vector2 star)
+    {
+        if (_goalBay is null || _stage.MissionObject!.ChildCount <= 1)
+            return true;
+        var (car, bay) = (_geometry!.Pose.Centre, LotScene.ReadGoal(_goalBay).Area.Centre);
+        return Vector2.Distance(car, star) + Vector2.Distance(star, bay) - Vector2.Distance(car, bay) < StarDetour;
     }
 
     private Vector2? StarLeft()

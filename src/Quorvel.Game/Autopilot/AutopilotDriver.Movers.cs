@@ -43,6 +43,11 @@ public sealed partial class AutopilotDriver
         }
     }
 
+    // the lanes of the carts still running: no place to stand and shift
+    private static List<Rect2> CartLanes(LotScene lot) =>
+        lot.Movers.Where(m => !m.IsDestroyed).Select(m => m.GameObject.GetComponentInParent<CartObject>() is { } cart ? new CartForecast(cart, m) : null)
+            .Where(f => f is { IsRunning: true }).Select(f => f!.LaneBox()).ToList();
+
     /// <summary>
     /// A patrol car or cart is, or soon will be, on the next metres of the car's way: a moving one with
     /// room to spare around it, a standing one only where the car would touch it.
@@ -51,35 +56,43 @@ public sealed partial class AutopilotDriver
     {
         if (_lot is null || _lot.Movers.Count == 0 || _path is null || _path.IsDone)
             return (Threat.None, null);
-        var shape = _geometry!.Shape;
         var way = _path.Upcoming(3f).Prepend(pose).ToList();
+        (Threat Threat, BoxCollider? Mover) found = (Threat.None, null);
         foreach (var mover in _lot.Movers)
         {
-            if (_carts.TryGetValue(mover, out var cart) && cart.IsRunning)
-            {
-                if (CartAhead(cart, shape, pose, way) is { } threat)
-                    return (threat, mover);
-                continue;
-            }
-            if (mover.IsDestroyed || !mover.GameObject.ActiveInHierarchy)
-                continue;
-            var box = LotScene.Footprint(mover);
-            var velocity = _moverVelocity.GetValueOrDefault(mover);
-            bool moving = velocity.Length() > 0.05f;
-            float room = moving ? 0.4f : 0.05f;
-            if (!moving && Overlaps(Body(shape, pose, room), box))
-                continue; // already touching it: the plan leads away
-            if (moving && Sweeps(Body(shape, pose, 0.1f), box, velocity) && !Overlaps(Body(shape, pose, 0.3f), box))
-                return (Threat.Crossing, mover); // stopping here would be in its way: better get on
-            foreach (var at in way)
-            {
-                var body = Body(shape, at, room);
-                for (float t = 0f; t <= (moving ? Foresight : 0f); t += 0.25f)
-                    if (Overlaps(body, box with { Centre = box.Centre + velocity * t }))
-                        return (moving ? Threat.Moving : Threat.Standing, mover);
-            }
+            var threat = ThreatOf(mover, pose, way);
+            // standing in one mover's way is worse than waiting for another: get on first
+            if (threat == Threat.Crossing)
+                return (threat, mover);
+            if (threat != Threat.None && found.Threat == Threat.None)
+                found = (threat, mover);
         }
-        return (Threat.None, null);
+        return found;
+    }
+
+    private Threat ThreatOf(BoxCollider mover, ParkPlanner.Pose pose, List<ParkPlanner.Pose> way)
+    {
+        var shape = _geometry!.Shape;
+        if (_carts.TryGetValue(mover, out var cart) && cart.IsRunning)
+            return CartAhead(cart, shape, pose, way) ?? Threat.None;
+        if (mover.IsDestroyed || !mover.GameObject.ActiveInHierarchy)
+            return Threat.None;
+        var box = LotScene.Footprint(mover);
+        var velocity = _moverVelocity.GetValueOrDefault(mover);
+        bool moving = velocity.Length() > 0.05f;
+        float room = moving ? 0.4f : 0.05f;
+        if (!moving && Overlaps(Body(shape, pose, room), box))
+            return Threat.None; // already touching it: the plan leads away
+        if (moving && Sweeps(Body(shape, pose, 0.1f), box, velocity) && !Overlaps(Body(shape, pose, 0.3f), box))
+            return Threat.Crossing; // stopping here would be in its way: better get on
+        foreach (var at in way)
+        {
+            var body = Body(shape, at, room);
+            for (float t = 0f; t <= (moving ? Foresight : 0f); t += 0.25f)
+                if (Overlaps(body, box with { Centre = box.Centre + velocity * t }))
+                    return moving ? Threat.Moving : Threat.Standing;
+        }
+        return Threat.None;
     }
 
     // a running cart: in its way now means getting on, its way ahead crossed means waiting
@@ -113,14 +126,5 @@ public sealed partial class AutopilotDriver
     private static Rect2 Body(CarShape shape, ParkPlanner.Pose pose, float room) =>
         new(pose.Centre, new Vector2(shape.Width / 2 + room, shape.Length / 2 + room), pose.Yaw);
 
-    private static bool Overlaps(Rect2 a, Rect2 b)
-    {
-        foreach (var axis in new[] { Game.Heading.Forward(a.Yaw), Game.Heading.Forward(a.Yaw + 90f), Game.Heading.Forward(b.Yaw), Game.Heading.Forward(b.Yaw + 90f) })
-            if (Gap(a, axis) + Gap(b, axis) < MathF.Abs(Vector2.Dot(a.Centre - b.Centre, axis)))
-                return false;
-        return true;
-    }
-
-    private static float Gap(Rect2 r, Vector2 axis) =>
-        MathF.Abs(Vector2.Dot(Game.Heading.Forward(r.Yaw + 90f), axis)) * r.Half.X + MathF.Abs(Vector2.Dot(Game.Heading.Forward(r.Yaw), axis)) * r.Half.Y;
+    private static bool Overlaps(Rect2 a, Rect2 b) => Rect2.Overlaps(a, b);
 }

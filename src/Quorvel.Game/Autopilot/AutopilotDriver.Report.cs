@@ -10,6 +10,22 @@ public sealed partial class AutopilotDriver
     private int _steps;
 
     private float _lastSpeed;
+    private System.Numerics.Vector2? _lastAt;
+
+    /// <summary>Metres the car has actually driven.</summary>
+    public float DrivenDistance { get; private set; }
+
+    /// <summary>Turns of the steering wheel so far: how much work the hands did.</summary>
+    public float SteeringEffort { get; private set; }
+
+    // the real drive's length, step by step
+    private void MeasureDrive()
+    {
+        var at = _geometry!.Pose.Centre;
+        if (_lastAt is { } last && System.Numerics.Vector2.Distance(last, at) < 1f) // a put-back is no drive
+            DrivenDistance += System.Numerics.Vector2.Distance(last, at);
+        _lastAt = at;
+    }
 
     // a knock stops the car dead in one step; the note says where
     private void NoteKnocks()
@@ -39,6 +55,8 @@ public sealed partial class AutopilotDriver
         ["reversals"] = Reversals,
         ["clearance"] = float.IsInfinity(Clearance) ? null : MathF.Round(Clearance, 3),
         ["plannedDistance"] = MathF.Round(PlannedDistance, 1),
+        ["drivenDistance"] = MathF.Round(DrivenDistance, 1),
+        ["steering"] = MathF.Round(SteeringEffort, 2),
         ["notes"] = new JsonArray(_notes.Select(n => (JsonNode?)n).ToArray()),
     };
 }

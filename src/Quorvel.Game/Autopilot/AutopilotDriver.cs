@@ -17,9 +17,6 @@ public sealed partial class AutopilotDriver : IDriver
     /// <summary>How fast the hands turn the steering wheel, degrees per second.</summary>
     public const float WheelRate = 900f;
 
-    /// <summary>Fastest cruise, m/s, on a straight forwards; reversing goes slower.</summary>
-    public const float TopSpeed = 3.5f, ReverseSpeed = 1.6f;
-
     private readonly BuiltStage _stage;
     private readonly LeverTravel _lever = new();
     private PlayerController? _car;
@@ -35,6 +32,15 @@ public sealed partial class AutopilotDriver : IDriver
     private IReadOnlyList<ParkPlanner.Step>? _given;
 
     public AutopilotDriver(BuiltStage stage) => _stage = stage ?? throw new ArgumentNullException(nameof(stage));
+
+    /// <summary>Speeds, look-ahead and pedal use; the normal driver unless set.</summary>
+    public AutopilotSkill Skill { get; init; } = AutopilotSkill.Normal;
+
+    /// <summary>A race or a challenge: the bay is all that counts, so the star is left where it is.</summary>
+    public bool SkipsStar { get; init; }
+
+    /// <summary>Every bay is open (a challenge): the nearest by the way on the ground is taken next.</summary>
+    public bool AnyBay { get; init; }
 
     /// <summary>Drives the given drive (body poses) and stops in P: no planning, no goals.</summary>
     public static AutopilotDriver Following(IReadOnlyList<ParkPlanner.Step> steps) => new(BuiltStage.Empty) { _given = steps };
@@ -68,7 +74,7 @@ public sealed partial class AutopilotDriver : IDriver
         }
         if (_given is not null)
         {
-            _path = new PathTracker(_given, _geometry.Shape, _geometry.Wheelbase);
+            _path = new PathTracker(_given, _geometry.Shape, _geometry.Wheelbase, Skill);
             (_given, _aimIsCheckpoint) = (null, true);
             Enter(State.Shift);
         }
@@ -76,6 +82,7 @@ public sealed partial class AutopilotDriver : IDriver
         _steps++;
         WatchMovers();
         NoteKnocks();
+        MeasureDrive();
         switch (_state)
         {
             case State.Plan: PlanNext(input); break;
@@ -104,7 +111,9 @@ public sealed partial class AutopilotDriver : IDriver
     {
         float wanted = WheelFor(steerDegrees);
         float step = WheelRate * Time.FixedDeltaTime;
-        input.SetWheel(input.WheelAngle + Math.Clamp(wanted - input.WheelAngle, -step, step));
+        float turn = Math.Clamp(wanted - input.WheelAngle, -step, step);
+        SteeringEffort += MathF.Abs(turn) / 360f;
+        input.SetWheel(input.WheelAngle + turn);
     }
 
     /// <summary>The steering wheel's angle that gives the front wheels <paramref name="steerDegrees"/>.</summary>

@@ -31,6 +31,17 @@ public sealed class CartForecast
             yield return box with { Centre = origin + Forward() * along };
     }
 
+    /// <summary>One box over the whole lane, as wide as the cart is across either way.</summary>
+    public Rect2 LaneBox()
+    {
+        var box = LotScene.Footprint(_box);
+        var origin = new Vector2(_cart.Origin.X, _cart.Origin.Z) + box.Centre - Flat(_cart.Transform.Position);
+        var forward = Forward();
+        float half = MathF.Max(box.Half.X, box.Half.Y);
+        float yaw = MathF.Atan2(forward.X, forward.Y) * 180f / MathF.PI;
+        return new Rect2(origin + forward * (_cart.Distance / 2f), new Vector2(half, half + _cart.Distance / 2f), yaw);
+    }
+
     /// <summary>The cart's box <paramref name="ahead"/> seconds from now, or none while it is away.</summary>
     public Rect2? At(float ahead)
     {

@@ -34,10 +34,13 @@ public sealed partial class ParkPlanner
             if (path is null || !goal.IsReached(shot))
                 continue;
             var steps = new List<Step>();
+            int was = 0;
             foreach (var (position, yaw, direction) in ReedsShepp.Sample(path, axle, pose.Yaw, _turnRadius, ShotStep))
             {
                 var at = new Pose(_car.Centre(position, yaw), yaw);
-                if (!Passable(at))
+                bool cusp = direction != 0 && was != 0 && direction != was && StopsInLane(steps[^1].Pose);
+                was = direction != 0 ? direction : was;
+                if (!Passable(at) || cusp)
                 {
                     steps = null;
                     break;

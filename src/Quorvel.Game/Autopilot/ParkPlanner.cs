@@ -51,6 +51,24 @@ public sealed partial class ParkPlanner
 
     public CarShape Car => _car;
 
+    /// <summary>
+    /// Ground where the car may drive but never stop to change direction: a running cart's lane, where a
+    /// car standing to shift would be run into.
+    /// </summary>
+    public IReadOnlyList<Rect2> NoStops { get; init; } = [];
+
+    /// <summary>Room kept between a stopped car and a no-stop zone, metres.</summary>
+    public const float NoStopRoom = 0.4f;
+
+    /// <summary>True when the car standing at <paramref name="pose"/> would be in a no-stop zone.</summary>
+    public bool StopsInLane(Pose pose)
+    {
+        if (NoStops.Count == 0)
+            return false;
+        var body = new Rect2(pose.Centre, new Vector2(_car.Width / 2 + NoStopRoom, _car.Length / 2 + NoStopRoom), pose.Yaw);
+        return NoStops.Any(zone => Rect2.Overlaps(body, zone));
+    }
+
     public float TurnRadius => _turnRadius;
 
     /// <summary>True when the car at <paramref name="pose"/> keeps its margin from everything solid.</summary>
@@ -94,6 +112,8 @@ public sealed partial class ParkPlanner
         foreach (var (next, cost, direction) in Moves(pose))
         {
             bool reverses = direction != 0 && was != 0 && direction != was;
+            if (reverses && StopsInLane(pose))
+                continue;
             search.Add(next, search.CostOf(node) + cost + (reverses ? ReversalCost : 0f), node, direction,
                 search.ReversalsOf(node) + (reverses ? 1 : 0));
         }

@@ -9,14 +9,7 @@ namespace Quorvel.Game;
 /// </summary>
 public sealed class PathTracker
 {
-    /// <summary>Look-ahead on the path, metres: long enough to be smooth, short enough to hold the line.</summary>
-    public const float LookAhead = 2.2f;
-
-    public const float ReverseLookAhead = 1.6f;
-
-    /// <summary>Speed held while the wheels are turned well over, m/s.</summary>
-    public const float CurveSpeed = 1.3f;
-
+    private readonly AutopilotSkill _skill;
     private readonly CarShape _car;
     private readonly float _wheelbase;
     private readonly List<Piece> _pieces = new();
@@ -28,9 +21,11 @@ public sealed class PathTracker
     /// <summary>What to do now: the front wheels' angle (degrees, positive towards a larger yaw) and the speed wanted.</summary>
     public readonly record struct Command(float Steer, float Speed, float Left, float Off, float HeadingOff);
 
-    public PathTracker(IReadOnlyList<ParkPlanner.Step> steps, CarShape car, float wheelbase)
+    /// <param name="skill">Look-ahead (long enough to be smooth, short enough to hold the line), the speed
+    /// held while the wheels are turned well over, and the braking towards the end of a piece.</param>
+    public PathTracker(IReadOnlyList<ParkPlanner.Step> steps, CarShape car, float wheelbase, AutopilotSkill? skill = null)
     {
-        (_car, _wheelbase) = (car, wheelbase);
+        (_car, _wheelbase, _skill) = (car, wheelbase, skill ?? AutopilotSkill.Normal);
         Split(steps);
     }
 
@@ -58,11 +53,11 @@ public sealed class PathTracker
         float left = Remaining(piece, _nearest, axle);
         float off = Vector2.Distance(point, axle);
         float headingOff = MathF.Abs((float)ReedsShepp.WrapAngle((pose.Yaw - yaw) * MathF.PI / 180f)) * 180f / MathF.PI;
-        float reach = piece.Direction > 0 ? LookAhead : ReverseLookAhead;
+        float reach = piece.Direction > 0 ? _skill.LookAhead : _skill.ReverseLookAhead;
         var target = Ahead(piece, _nearest, reach, axle);
         float steer = Pursue(pose.Yaw, axle, target, piece.Direction, reach);
-        float curve = MathF.Abs(steer) > 12f ? CurveSpeed : topSpeed;
-        float speed = MathF.Min(MathF.Min(topSpeed, curve), MathF.Sqrt(2f * 0.8f * MathF.Max(0f, left - 0.15f)) + 0.15f);
+        float curve = MathF.Abs(steer) > 12f ? _skill.CurveSpeed : topSpeed;
+        float speed = MathF.Min(MathF.Min(topSpeed, curve), MathF.Sqrt(2f * _skill.Braking * MathF.Max(0f, left - 0.15f)) + 0.15f);
         return new Command(steer, speed, left, off, headingOff);
     }
 

@@ -20,6 +20,18 @@ public readonly record struct Rect2(Vector2 Centre, Vector2 Half, float Yaw)
         return MathF.Abs(l.X) <= Half.X - inset && MathF.Abs(l.Y) <= Half.Y - inset;
     }
 
+    /// <summary>True when the two rectangles share any ground (separating axes).</summary>
+    public static bool Overlaps(Rect2 a, Rect2 b)
+    {
+        foreach (var axis in new[] { Heading.Forward(a.Yaw), Heading.Forward(a.Yaw + 90f), Heading.Forward(b.Yaw), Heading.Forward(b.Yaw + 90f) })
+            if (a.Gap(axis) + b.Gap(axis) < MathF.Abs(Vector2.Dot(a.Centre - b.Centre, axis)))
+                return false;
+        return true;
+    }
+
+    private float Gap(Vector2 axis) =>
+        MathF.Abs(Vector2.Dot(Heading.Forward(Yaw + 90f), axis)) * Half.X + MathF.Abs(Vector2.Dot(Heading.Forward(Yaw), axis)) * Half.Y;
+
     /// <summary>The rectangle's forward (+z) direction on the ground.</summary>
     public Vector2 Forward => Heading.Forward(Yaw);
 

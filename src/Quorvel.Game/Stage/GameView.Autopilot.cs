@@ -12,11 +12,20 @@ public partial class GameView
     /// <summary>The car's autopilot while it drives; null while the player drives.</summary>
     public AutopilotDriver? Autopilot { get; private set; }
 
+    // against the clock of a challenge the normal driver goes at the fast one's pace
+    private AutopilotSkill ChallengeSkill(AutopilotSkill skill) =>
+        _run.Mode == GameMode.GM_CHALLENGE && skill == AutopilotSkill.Normal ? AutopilotSkill.Fast : skill;
+
     /// <summary>With <c>--autopilot</c>, the car drives itself from the start of play.</summary>
     private void TakeAutopilot()
     {
         if ((Launch.Autopilot || _run.IsDemo) && _run.Player is { } car)
-            car.Driver = Autopilot = new AutopilotDriver(_run.Stage);
+            car.Driver = Autopilot = new AutopilotDriver(_run.Stage)
+            {
+                Skill = ChallengeSkill(Launch.AutopilotSkill),
+                SkipsStar = _run.Mode != GameMode.GM_STAGE,
+                AnyBay = _run.Mode == GameMode.GM_CHALLENGE,
+            };
     }
 
     /// <summary>While the autopilot shows the stage, a tap anywhere hands the stage back to the player.</summary>

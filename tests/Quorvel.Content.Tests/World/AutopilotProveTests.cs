@@ -31,4 +31,17 @@ public class AutopilotProveTests
         var twice = Prove.Drive(["2", "2"], [0]);
         Assert.Equal(twice[0], twice[1] with { });
     }
+
+    // a drive that has not ended by either bound stops there and says which one it was
+    [Theory]
+    [InlineData(120, 600, "game time limit (2 s)")]
+    [InlineData(AutopilotRun.MaxFrames, 0, "wall time limit (0 s)")]
+    public void ADriveEndsAtItsTimeLimitWithTheReason(int frames, int wallSeconds, string reason)
+    {
+        using var run = AutopilotRun.Start("5", 0);
+        var (report, limit) = AutopilotRun.RunToEnd(run, frames, TimeSpan.FromSeconds(wallSeconds));
+        Assert.NotNull(limit);
+        Assert.StartsWith(reason, limit);
+        Assert.NotEqual(nameof(GamePhase.GP_GAMEEND), report?["stage"]?["phase"]?.GetValue<string>());
+    }
 }

@@ -27,6 +27,20 @@ public class GhostRecordingsTests : IDisposable
             Assert.All(new[] { 0, 1, 2 }, v => Assert.Contains($"{map}_{v}", names));
     }
 
+    // variants 0, 1 and 2 are careful, normal and fast drives of the starting car
+    [Fact]
+    public void TheVariantsDifferInSkillNotInCar()
+    {
+        RecordCar Read(string name) => Json.FromJson<RecordCar>(File.ReadAllText(Path.Combine(_folder, name + ".json")));
+        foreach (var map in Directory.GetFiles(_folder, "*_0.json").Select(f => Path.GetFileName(f).Split('_')[0]))
+        {
+            var variants = Enumerable.Range(0, 3).Select(v => Read($"{map}_{v}")).ToList();
+            Assert.All(variants, r => Assert.Equal(0, r.carIndex));
+            Assert.True(variants[0].gameClearFrame > Math.Max(variants[1].gameClearFrame, variants[2].gameClearFrame),
+                $"map {map}: the careful drive is not the slowest ({string.Join(", ", variants.Select(r => r.gameClearFrame))})");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Files))]
     public void EachRecordingIsAWonRaceInTheFileFormat(string file)

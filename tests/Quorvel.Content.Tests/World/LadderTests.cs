@@ -80,15 +80,17 @@ public class LadderTests : IDisposable
     [InlineData(69)]
     [InlineData(151)]
     [InlineData(299)]
-    public void TheDrivesTheLadderIsSortedByAreWhatTheCheckPlansToday(int candidate)
+    public void TheDrivesTheLadderIsSortedByAreWhatTheAutopilotDrivesToday(int candidate)
     {
         var draft = Ladder.StepCandidates().Single(s => s.Number == candidate).Draft;
-        var drive = PlannedDrives.Plan(_host, draft.Map);
+        var drive = PlannedDrives.Drive(candidate, draft.Map);
         var measured = PlannedDrives.For(candidate);
         Assert.NotNull(drive);
         Assert.NotNull(measured);
         Assert.Equal(measured.Distance, drive.Distance, 0.06f);
         Assert.Equal(measured.Reversals, drive.Reversals);
+        Assert.Equal(measured.Seconds, drive.Seconds, 0.06f);
+        Assert.Equal(measured.Clearance!.Value, drive.Clearance!.Value, 0.006f);
     }
 
     // the bays of the map at path, as the stage builder places them

@@ -44,6 +44,28 @@ public class ParkPlannerTests
     }
 
     [Fact]
+    public void TheCarNeverStopsToShiftInACartsLane()
+    {
+        // the lane runs across the lot where the free plan turned back: the drive may cross it, not stop in it
+        var cars = new[] { Box(-2.8f, -6f, 0.9f, 2.2f), Box(2.8f, -6f, 0.9f, 2.2f), Box(0f, -9.4f, 6f, 0.3f) };
+        var start = new ParkPlanner.Pose(new Vector2(-9f, 1.5f), 90f);
+        var bay = Bay(new Vector2(0f, -6f), 0f);
+        var free = Planner(cars).Plan(start, bay);
+        var lane = new Rect2(new Vector2(0f, Cusps(free).First().Centre.Y), new Vector2(15f, 0.8f), 0f);
+        var planner = new ParkPlanner(new LotGrid(new Vector2(-15f), new Vector2(15f), cars, _ => true), _car, 5f, []) { NoStops = [lane] };
+
+        var result = planner.Plan(start, bay);
+
+        Assert.True(result.Reached);
+        Assert.NotEmpty(Cusps(result));
+        Assert.All(Cusps(result), c => Assert.False(planner.StopsInLane(c), $"stops at {c.Centre}"));
+    }
+
+    private static IEnumerable<ParkPlanner.Pose> Cusps(ParkPlanner.Result result) =>
+        result.Steps.Zip(result.Steps.Skip(1)).Where(p => p.First.Direction != 0 && p.Second.Direction != 0 && p.First.Direction != p.Second.Direction)
+            .Select(p => p.First.Pose);
+
+    [Fact]
     public void AParallelGapAtTheKerbIsReached()
     {
         // a kerb along x = 4, cars parked in line before and after a gap of 1.7 car lengths

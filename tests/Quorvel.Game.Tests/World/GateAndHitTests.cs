@@ -48,6 +48,27 @@ public class GateAndHitTests : IDisposable
     }
 
     [Fact]
+    public void TheArmStaysUpUntilTheLastPartOfALongCarHasLeft()
+    {
+        var gate = Gate();
+        var car = _world.Car(new Vector3(-2.4f, 0, 0f));
+        var nose = WorldFixture.Child(car.Transform, "Nose", new Vector3(0, 0.8f, 3f));
+        nose.Layer = StageLayers.Player;
+        nose.AddComponent<BoxCollider>().Size = Vector3.One;
+        _world.Run(0.2f);
+        Assert.True(gate.GetBool(GateObject.OpenParameter));
+        for (float z = 0f; z <= 5f; z += 0.1f) // drives on until the nose is out and the body still under the arm
+        {
+            _world.Move(car, new Vector3(-2.4f, 0, z), steps: 1);
+            Assert.True(gate.GetBool(GateObject.OpenParameter), $"closed at z {z:0.0}");
+        }
+        _world.Run(1f);
+        Assert.Equal(280f, gate.Transform.LocalEulerAngles.Z, 1f);
+        _world.Move(car, new Vector3(-2.4f, 0, 20f));
+        Assert.False(gate.GetBool(GateObject.OpenParameter));
+    }
+
+    [Fact]
     public void AKnockedObstacleFallsIsPushedAwayAndGoesTwoSecondsLater()
     {
         var cone = new GameObject("Object_Cone") { Layer = StageLayers.HitObject };

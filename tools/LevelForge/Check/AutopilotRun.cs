@@ -14,38 +14,88 @@ public static class AutopilotRun
     /// <summary>200 s of game time: more than any lot needs.</summary>
     public const int MaxFrames = 12_000;
 
+    /// <summary>Wall time one drive may take before it counts as a loop, even on a busy machine.</summary>
+    public static TimeSpan WallLimit { get; set; } = TimeSpan.FromSeconds(240);
+
     private const int CheckEvery = 30;
 
     /// <summary>How a drive went: the numbers of the prove table.</summary>
     public sealed record Outcome(string Lot, int Car, bool Cleared, int Stars, float Seconds, int Reversals, float Clearance,
-        float Distance, int Crashes, string State, string Notes = "")
+        float Distance, int Crashes, string State, string Notes = "", string Reason = "", int Parked = 0,
+        float Driven = 0f, float Steering = 0f)
     {
-        /// <summary>A rough measure of how hard the drive was: its length, reversals, tight spots and time.</summary>
-        public float Difficulty => MathF.Round(Distance / 25f + Reversals * 1.5f + 0.3f / MathF.Max(Clearance, 0.05f) + Seconds / 30f, 1);
+        /// <summary>How hard the real drive was: its length, reversals, tight spots, the work at the wheel and time.</summary>
+        public float Difficulty => MathF.Round(DriveWeight(Driven, Reversals, Clearance, Steering, Seconds), 1);
     }
 
+    /// <summary>The weight of a drive as the autopilot really drove it.</summary>
+    public static float DriveWeight(float driven, int reversals, float clearance, float steering, float seconds) =>
+        driven / 25f + reversals * 1.5f + 0.3f / MathF.Max(clearance, 0.05f) + steering / 10f + seconds / 30f;
+
     /// <summary>Drives <paramref name="lot"/> ("N", "challenge" or "M<i>n</i>") with car <paramref name="car"/>.</summary>
-    public static Outcome Drive(string lot, int car)
+    public static Outcome Drive(string lot, int car) => Drive(lot, car, null);
+
+    /// <summary>Drives <paramref name="map"/> in place of stage <paramref name="number"/>'s packaged map.</summary>
+    public static Outcome DriveMap(int number, MapBuilder map, int car) =>
+        Drive(number.ToString(System.Globalization.CultureInfo.InvariantCulture), car, map);
+
+    /// <summary>
+    /// Starts <paramref name="lot"/> with the autopilot at the wheel of car <paramref name="car"/>; with
+    /// <paramref name="map"/>, that map in place of the stage's own.
+    /// </summary>
+    public static HeadlessStageRun Start(string lot, int car, MapBuilder? map = null)
     {
         var (mode, number) = Parse(lot);
-        using var run = new HeadlessStageRun(number, InputScript.Parse(""), 1, mode, () =>
+        return new HeadlessStageRun(number, InputScript.Parse(""), 1, mode, () =>
         {
             Prepare(mode, car);
             if (mode == "multi")
                 WithoutOpponent(number);
+            if (map is not null)
+                Resources.Register(GameScene.MapPath(GameMode.GM_STAGE, number), new TextAsset("map", map.ToJson()));
         });
-        JsonObject? stage = null;
-        for (int frame = 0; frame < MaxFrames; frame++)
+    }
+
+    private static Outcome Drive(string lot, int car, MapBuilder? map)
+    {
+        using var run = Start(lot, car, map);
+        var (report, limit) = RunToEnd(run);
+        var stage = report?["stage"] as JsonObject;
+        var outcome = Read(lot, car, stage, report?["challenge"]?["missionClearCount"]?.GetValue<int>() ?? 0);
+        return outcome.Cleared ? outcome : outcome with { Reason = limit ?? Why(stage, outcome) };
+    }
+
+    /// <summary>
+    /// Steps <paramref name="run"/> until the game ends or a bound is reached; the bound that stopped it
+    /// (game time or wall time) comes back, so a looping drive ends as a failure with its reason.
+    /// </summary>
+    public static (JsonObject? Report, string? Limit) RunToEnd(HeadlessStageRun run, int frames = MaxFrames, TimeSpan? wall = null)
+    {
+        var bound = wall ?? WallLimit;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        JsonObject? report = null;
+        for (int frame = 0; frame < frames; frame++)
         {
             run.Step();
-            if (frame % CheckEvery != 0 && frame != MaxFrames - 1)
+            if (frame % CheckEvery != 0 && frame != frames - 1)
                 continue;
-            stage = run.Report()["stage"] as JsonObject;
-            if (stage?["phase"]?.GetValue<string>() == nameof(GamePhase.GP_GAMEEND))
-                break;
+            report = run.Report();
+            if (report["stage"]?["phase"]?.GetValue<string>() == nameof(GamePhase.GP_GAMEEND))
+                return (report, null);
+            if (watch.Elapsed > bound)
+                return (report, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"wall time limit ({bound.TotalSeconds:0} s) at {frame / 60f:0} s of game time"));
         }
-        return Read(lot, car, stage);
+        return (report, $"game time limit ({frames / 60} s)");
     }
+
+    private static int CrashesAllowed(string lot) =>
+        lot == "challenge" ? MetaInfo.challengeCrashCountMax : lot.StartsWith('M') ? MetaInfo.multiCrashCountMax : MetaInfo.stageCrashCountMax;
+
+    private static string Why(JsonObject? stage, Outcome o) =>
+        stage is null ? "no run"
+        : o.Crashes >= CrashesAllowed(o.Lot) ? "crashed out"
+        : stage["remainMissionCount"]?.GetValue<int>() > 0 ? "time ran out" : "ended early";
 
     private static (string Mode, int Number) Parse(string lot) =>
         lot == "challenge" ? ("challenge", 0)
@@ -59,7 +109,7 @@ public static class AutopilotRun
     /// </summary>
     internal static void WithoutOpponent(int map)
     {
-        for (int v = 0; v < GhostRecorder.VariantCars.Length; v++)
+        for (int v = 0; v < GhostRecorder.Variants; v++)
             Resources.Register(FileManager.RecordResourceFolder + $"{map}_{v}", new TextAsset($"{map}_{v}", ""));
     }
 
@@ -75,19 +125,23 @@ public static class AutopilotRun
         File.WriteAllText(path, Json.ToJson(info));
     }
 
-    private static Outcome Read(string lot, int car, JsonObject? stage)
+    private static Outcome Read(string lot, int car, JsonObject? stage, int parked)
     {
         if (stage is null)
             return new Outcome(lot, car, false, 0, 0f, 0, 0f, 0f, 0, "no run");
         var pilot = stage["autopilot"] as JsonObject;
         int crashes = stage["crashCount"]!.GetValue<int>();
-        bool cleared = stage["phase"]!.GetValue<string>() == nameof(GamePhase.GP_GAMEEND)
-            && stage["remainMissionCount"]!.GetValue<int>() == 0 && stage["remainMissionCountMax"]!.GetValue<int>() > 0
-            && crashes < MetaInfo.stageCrashCountMax;
-        int stars = cleared ? Math.Max(0, MetaInfo.stageCrashCountMax - crashes) + (stage["isGetStar"]!.GetValue<bool>() ? 1 : 0) : 0;
+        bool ended = stage["phase"]!.GetValue<string>() == nameof(GamePhase.GP_GAMEEND) && crashes < CrashesAllowed(lot);
+        // a challenge is a clear when the clock (or the last bay) ends it with parkings and the life kept
+        bool cleared = lot == "challenge" ? ended && parked > 0
+            : ended && stage["remainMissionCount"]!.GetValue<int>() == 0 && stage["remainMissionCountMax"]!.GetValue<int>() > 0;
+        // stars are a stage's: a race is won or lost and a challenge counts parkings
+        int stars = cleared && char.IsDigit(lot[0])
+            ? Math.Max(0, MetaInfo.stageCrashCountMax - crashes) + (stage["isGetStar"]!.GetValue<bool>() ? 1 : 0) : 0;
         return new Outcome(lot, car, cleared, stars, stage["timePlaying"]!.GetValue<float>(),
             pilot?["reversals"]?.GetValue<int>() ?? 0, pilot?["clearance"]?.GetValue<float>() ?? 0f,
             pilot?["plannedDistance"]?.GetValue<float>() ?? 0f, crashes, pilot?["state"]?.GetValue<string>() ?? "none",
-            string.Join(" | ", (pilot?["notes"] as JsonArray ?? []).TakeLast(4).Select(n => n?.GetValue<string>())));
+            string.Join(" | ", (pilot?["notes"] as JsonArray ?? []).TakeLast(4).Select(n => n?.GetValue<string>())), Parked: parked,
+            Driven: pilot?["drivenDistance"]?.GetValue<float>() ?? 0f, Steering: pilot?["steering"]?.GetValue<float>() ?? 0f);
     }
 }

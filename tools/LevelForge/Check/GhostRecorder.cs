@@ -8,22 +8,26 @@ namespace Quorvel.LevelForge;
 /// <summary>
 /// <c>LevelForge record [DIR]</c>: races every packaged multi map with the autopilot through the real game
 /// run and keeps each won race as a packaged ghost recording "N_V" (tenths, truncated, a sample every
-/// 0.25 s, the clear frame stamped), one variant per car of <see cref="VariantCars"/>; by default into the
-/// content project's "Resources/Json/recordData". The exit code is the number of races not won.
+/// 0.25 s, the clear frame stamped), one variant per level of <see cref="AutopilotSkill.Levels"/> (careful,
+/// normal, fast) in the starting car; by default into the content project's "Resources/Json/recordData".
+/// The exit code is the number of races not won.
 /// </summary>
 public static class GhostRecorder
 {
-    /// <summary>The opponent's car in each variant: a small hatch, a taxi and a long pickup drive differently.</summary>
-    public static readonly int[] VariantCars = [0, 5, 9];
+    /// <summary>The car every variant drives: the one a new player has, so the opponent differs only in skill.</summary>
+    public const int VariantCar = 0;
+
+    public static int Variants => AutopilotSkill.Levels.Length;
 
     public static int Run(string[] args)
     {
+        args = Prove.TakeOptions(args);
         string folder = args.Length > 0 ? args[0]
             : Path.Combine(Path.GetDirectoryName(Program.DefaultFolder())!, "recordData");
         Directory.CreateDirectory(folder);
-        var work = (from map in MultiMaps() from variant in Enumerable.Range(0, VariantCars.Length) select (map, variant)).ToList();
+        var work = (from map in MultiMaps() from variant in Enumerable.Range(0, Variants) select (map, variant)).ToList();
         var texts = new string?[work.Count];
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Prove.Threads };
         Parallel.For(0, work.Count, options, k => texts[k] = Record(work[k].map, work[k].variant));
         int failures = 0;
         for (int k = 0; k < work.Count; k++)
@@ -36,7 +40,7 @@ public static class GhostRecorder
             if (texts[k] is null)
             {
                 failures++;
-                Console.WriteLine($"record: M{map:00} variant {variant} (car {VariantCars[variant]}) was not won; "
+                Console.WriteLine($"record: M{map:00} variant {variant} ({AutopilotSkill.Levels[variant].Name}) was not won; "
                     + (text is null ? "no recording" : "another variant of the map stands in"));
             }
             if (text is not null)
@@ -49,18 +53,14 @@ public static class GhostRecorder
     /// <summary>The packaged file text of a won autopilot race on multi map <paramref name="map"/>, or null.</summary>
     public static string? Record(int map, int variant)
     {
-        int car = VariantCars[variant];
         using var run = new HeadlessStageRun(map, InputScript.Parse(""), 1 + variant, "multi", () =>
         {
-            AutopilotRun.Prepare("multi", car);
+            AutopilotRun.Prepare("multi", VariantCar);
+            Launch.AutopilotSkill = AutopilotSkill.Levels[variant];
             AutopilotRun.WithoutOpponent(map); // a packaged ghost that parks first would end the race early
         });
-        for (int frame = 0; frame < AutopilotRun.MaxFrames; frame++)
-        {
-            run.Step();
-            if (frame % 30 == 0 && (run.Report()["stage"] as JsonObject)?["phase"]?.GetValue<string>() == nameof(GamePhase.GP_GAMEEND))
-                break;
-        }
+        if (AutopilotRun.RunToEnd(run).Limit is { } limit)
+            Console.WriteLine($"record: M{map:00} variant {variant} stopped at the {limit}");
         using (run.Engine.Enter())
         {
             if (UIManager.Instance.GetView<GameView>()?.Race is not { IsWin: true } race)

@@ -30,7 +30,9 @@ public static class Ladder
     {
         var numbers = Enumerable.Range(First, Last - First + 1).ToList();
         var drafts = new Dictionary<int, LotDraft>();
-        foreach (var block in StepCandidates().GroupBy(s => BlockOf(s.Number)))
+        var candidates = StepCandidates().ToList();
+        float scale = Scale(candidates);
+        foreach (var block in candidates.GroupBy(s => BlockOf(s.Number)))
         {
             var steps = block.ToList();
             var sorted = steps.Select(s => s.Draft with { Difficulty = Difficulty(s.Number, s.Draft) }).OrderBy(d => d.Difficulty).ToList();
@@ -38,28 +40,39 @@ public static class Ladder
                 drafts[steps[i].Number] = sorted[i];
         }
         foreach (int n in numbers.Where(n => RoleOf(n) == StageRole.Breather))
-            drafts[n] = Breather(n, drafts[n - 1].Difficulty);
+            drafts[n] = Breather(n, drafts[n - 1].Difficulty, scale);
         foreach (int n in numbers.Where(n => RoleOf(n) == StageRole.Showpiece))
-            drafts[n] = Showpiece(n, Enumerable.Range(n - 4, 4).Max(k => drafts[k].Difficulty));
+            drafts[n] = Showpiece(n, Enumerable.Range(n - 4, 4).Max(k => drafts[k].Difficulty), scale);
         return drafts;
     }
 
+    // the steps weigh their real drives; breathers and showpieces are not driven, so their estimate is
+    // lifted by how much more the real drives weigh on average, to stand on the same scale
+    private static float Scale(List<(int Number, LotDraft Draft)> candidates)
+    {
+        var ratios = candidates.Where(c => PlannedDrives.For(c.Number) is not null && c.Draft.Difficulty > 0f)
+            .Select(c => Difficulty(c.Number, c.Draft) / c.Draft.Difficulty).ToList();
+        return ratios.Count > 0 ? ratios.Average() : 1f;
+    }
+
+    private static LotDraft Scaled(LotDraft draft, float scale) => draft with { Difficulty = draft.Difficulty * scale };
+
     // a gentle dip: of its seeds, the hardest that stays a fifth below the stage before it (else the easiest tried)
-    private static LotDraft Breather(int n, float before)
+    private static LotDraft Breather(int n, float before, float scale)
     {
         var tries = Enumerable.Range(0, BreatherTries)
-            .Select(k => LotComposer.Compose(Seed(n) + k, LevelOf(n) - 0.15f, StageRole.Breather)).ToList();
+            .Select(k => Scaled(LotComposer.Compose(Seed(n) + k, LevelOf(n) - 0.15f, StageRole.Breather), scale)).ToList();
         var below = tries.Where(d => d.Difficulty < before * 0.8f).ToList();
         return below.Count > 0 ? below.MaxBy(d => d.Difficulty)! : tries.MinBy(d => d.Difficulty)!;
     }
 
     // a peak: the first of its seeds that tops the stages before it (else the hardest tried)
-    private static LotDraft Showpiece(int n, float before)
+    private static LotDraft Showpiece(int n, float before, float scale)
     {
         LotDraft? hardest = null;
         for (int k = 0; k < BreatherTries; k++)
         {
-            var draft = LotComposer.Compose(Seed(n) + k, LevelOf(n) + 0.15f, StageRole.Showpiece);
+            var draft = Scaled(LotComposer.Compose(Seed(n) + k, LevelOf(n) + 0.15f, StageRole.Showpiece), scale);
             if (draft.Difficulty > before)
                 return draft;
             if (hardest is null || draft.Difficulty > hardest.Difficulty)
@@ -74,9 +87,12 @@ public static class Ladder
     public static IEnumerable<(int Number, LotDraft Draft)> StepCandidates() =>
         Enumerable.Range(First, Last - First + 1).Where(n => RoleOf(n) == StageRole.Step).Select(n => (n, StepDraft(n)));
 
-    /// <summary>The difficulty the ladder sorts by: with the checked drive's length and reversals where they were measured.</summary>
+    /// <summary>
+    /// The difficulty the ladder sorts by: with the real drive's length and reversals where they were
+    /// measured, and what the drive took beyond them (tight spots, the wheel, time).
+    /// </summary>
     public static float Difficulty(int candidate, LotDraft draft) =>
-        PlannedDrives.For(candidate) is { } drive ? draft.Traits.Difficulty(drive.Distance, drive.Reversals) : draft.Difficulty;
+        PlannedDrives.For(candidate) is { } drive ? draft.Traits.Difficulty(drive.Distance, drive.Reversals) + drive.Effort : draft.Difficulty;
 
     // one step in eight is a turntable lane, once the turntable has been met
     private static LotDraft StepDraft(int n) =>
