@@ -56,6 +56,10 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         Rlgl.SetCullFace(1);
     }
 
+    // showing the picture as it is: every frame since it was taken left it on the screen
+    public bool Unchanged(Engine engine, int width, int height) =>
+        _offscreenFrame == Time.FrameCount && _cameras.Count > 0 && _still.Mode == StillMode.Show;
+
     public void Draw(Engine engine, int width, int height)
     {
         // drawn on its own (tests, screenshots) the frame's textures come first here
