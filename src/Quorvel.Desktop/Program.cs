@@ -53,6 +53,7 @@ public static class Program
         StageLayers.Apply(); // which layers touch holds for every scene, the lot of a stage and the lobby's alike
         DesktopServices.Attach(engine);
         Startup.AttachHost(engine);
+        MemoryTrim.Attach(engine);
         ContentCatalog.RegisterAll(engine.Scenes);
         if (options.Map is not null && !BeginMapTest(options.Map))
             return 2;
@@ -75,6 +76,7 @@ public static class Program
             return 2;
 
         Startup.OpenAudio(options.Headless);
+        PaceTheLogo(options);
         engine.Scenes.LoadScene(scene);
         try
         {
@@ -89,6 +91,17 @@ public static class Program
             Startup.CloseStorage();
         }
         return 0;
+    }
+
+    // a windowed start warms the GPU up behind the logo; in real time the logo counts from launch and waits
+    // for it, while with a script it keeps its fixed wait in game time, so the script's frames meet the same screens
+    private static void PaceTheLogo(CommandLine options)
+    {
+        if (options.Headless)
+            return;
+        IntroPacing.QueueWarmup();
+        if (options.Script is null && options.Scene is null)
+            IntroScene.Ready = new IntroPacing().IntroMayEnd;
     }
 
     // --map: the file must hold a map a run can play; it then plays from the intro like --stage

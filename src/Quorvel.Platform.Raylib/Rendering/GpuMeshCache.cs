@@ -77,6 +77,19 @@ internal static class GpuMeshCache
             gpu.Indices[i + 2] = (ushort)t[i + 1];
         }
         RL.UploadMesh(ref gpu, false);
+        FreeCpuCopy(ref gpu);
         return gpu;
+    }
+
+    // drawing reads only the buffers on the GPU; the engine mesh keeps its own arrays for a new upload.
+    // The indices stay: raylib draws a mesh as indexed only while its index pointer is set.
+    private static unsafe void FreeCpuCopy(ref Raylib_cs.Mesh gpu)
+    {
+        RL.MemFree(gpu.Vertices);
+        RL.MemFree(gpu.Normals);
+        RL.MemFree(gpu.TexCoords);
+        RL.MemFree(gpu.Colors);
+        gpu.Vertices = gpu.Normals = gpu.TexCoords = null;
+        gpu.Colors = null;
     }
 }

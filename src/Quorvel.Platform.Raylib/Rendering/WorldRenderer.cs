@@ -33,10 +33,13 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     {
         long lap = FrameTimings.Now;
         _offscreenFrame = Time.FrameCount;
+        WarmUp();
         Graphics.DrawCalls = 0;
         Graphics.Triangles = 0;
         var world = RenderWorld.Current;
         world.SortedCameras(_cameras);
+        if (Graphics.WorldCovered)
+            _cameras.Clear(); // nothing of the world would show
         if (_cameras.Count == 0)
             return;
         _still.Observe(world, _cameras, RL.GetRenderWidth(), RL.GetRenderHeight());

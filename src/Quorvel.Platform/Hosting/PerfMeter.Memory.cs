@@ -11,6 +11,9 @@ public sealed partial class PerfMeter
     /// <summary>The process's resident memory now, in MiB (0 where it cannot be read).</summary>
     public static double ResidentMiB() => StatusMiB("VmRSS:");
 
+    /// <summary>Memory the garbage collector holds from the system now, in MiB.</summary>
+    public static double ManagedCommittedMiB() => Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0), 1);
+
     // Linux: "/proc/self/status" lines such as "VmHWM:   123456 kB"; elsewhere the working set stands in
     private static double StatusMiB(string key)
     {

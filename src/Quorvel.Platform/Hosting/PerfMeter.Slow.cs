@@ -62,16 +62,17 @@ public sealed partial class PerfMeter
         if (!_logging)
             return;
         var timings = Engine.Current.Timings;
-        _framePhases.Add(Array.ConvertAll(_loggedPhases, phase => (float)timings.Last(phase)));
+        var phases = Array.ConvertAll(_loggedPhases, phase => (float)timings.Last(phase));
+        _framePhases.Add([.. phases, (float)ResidentMiB()]);
     }
 
     /// <summary>
     /// Writes one line a frame to <paramref name="path"/>: index, milliseconds, scene, then the phases of
-    /// <see cref="_loggedPhases"/> in milliseconds (with the log's variable set).
+    /// <see cref="_loggedPhases"/> in milliseconds and the resident memory in MiB (with the log's variable set).
     /// </summary>
     public void WriteFrameLog(string path)
     {
-        var text = new StringBuilder("frame\tms\tscene\t" + string.Join('\t', _loggedPhases) + "\n");
+        var text = new StringBuilder("frame\tms\tscene\t" + string.Join('\t', _loggedPhases) + "\trssMiB\n");
         for (int i = 0; i < _frameMs.Count; i++)
         {
             text.Append(CultureInfo.InvariantCulture, $"{i + 1}\t{_frameMs[i]:0.00}\t{_frameScene[i]}");

@@ -75,6 +75,7 @@ public sealed partial class PerfMeter
             ["firstFrameMs"] = Round(_startMs),
             ["peakRssMiB"] = PeakResidentMiB(),
             ["rssMiB"] = ResidentMiB(),
+            ["managedCommittedMiB"] = ManagedCommittedMiB(),
             ["frameMsMax"] = Round(sorted.Length == 0 ? 0 : sorted[^1]),
             ["slowFrames"] = SlowFrames(),
             ["phases"] = Phases(),
