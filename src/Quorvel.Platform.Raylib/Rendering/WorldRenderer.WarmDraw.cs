@@ -15,6 +15,9 @@ public sealed partial class WorldRenderer
     {
         _shadows.Ensure(Math.Clamp(RenderSettings.ShadowResolution, 256, 4096));
         Rlgl.DrawRenderBatchActive();
+        // the UI and the frame's cameras read these after: put them back as found
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, 1, 1);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -37,6 +40,8 @@ public sealed partial class WorldRenderer
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
         Rlgl.DisableScissorTest();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
     }
 
     private void FillWarmQueue(Mesh mesh, Material material, int count)
