@@ -23,6 +23,7 @@ public static class Program
         ["player-car-lot-second"] = PlayerCarBenchmarks.Second,
         ["tweens-1k"] = TweenBenchmarks.ThousandTweens,
         ["render-showcase"] = RenderBenchmarks.Showcase,
+        ["idle-garage"] = IdleGarageBenchmarks.Run,
         ["stage-runs-parallel"] = StageRunBenchmarks.Parallel,
         ["engine-current"] = EngineCurrentBenchmarks.Current,
         ["stage-list-paging"] = StageListBenchmarks.Paging,
