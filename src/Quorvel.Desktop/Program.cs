@@ -99,6 +99,7 @@ public static class Program
     {
         if (options.Headless)
             return;
+        DriveRehearsal.Begin();
         IntroPacing.QueueWarmup();
         if (options.Script is null && options.Scene is null)
             IntroScene.Ready = new IntroPacing().IntroMayEnd;
