@@ -93,8 +93,9 @@ public static class Program
         return 0;
     }
 
-    // a windowed start warms the GPU up behind the logo; in real time the logo counts from launch and waits
-    // for it, while with a script it keeps its fixed wait in game time, so the script's frames meet the same screens
+    // a windowed start rehearses a drive and warms the GPU up behind the logo; in real time the logo counts
+    // from launch and waits for the GPU, while with a script it keeps its fixed wait in game time, so the
+    // script's frames meet the same screens
     private static void PaceTheLogo(CommandLine options)
     {
         if (options.Headless)

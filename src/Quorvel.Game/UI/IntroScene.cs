@@ -5,8 +5,8 @@ namespace Quorvel.Game;
 
 /// <summary>
 /// The first scene's entry: starts the managers behind a small loading view, then after three seconds (or
-/// when the host's <see cref="Ready"/> says so) goes where the intro view chooses (the terms, the consent question, the promotion or the lobby), or straight
-/// into the stage or map the command line asked for.
+/// when the host's <see cref="Ready"/> says so) goes where the intro view chooses (the terms, the consent
+/// question, the promotion or the lobby), or straight into the stage or map the command line asked for.
 /// </summary>
 public sealed partial class IntroScene : Component
 {
