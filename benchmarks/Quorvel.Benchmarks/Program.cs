@@ -26,6 +26,7 @@ public static class Program
         ["render-themes"] = ThemeBenchmarks.Run,
         ["render-stage"] = StageRenderBenchmarks.Run,
         ["render-stage-scaled"] = StageRenderBenchmarks.Scaled,
+        ["idle-garage"] = IdleGarageBenchmarks.Run,
         ["stage-runs-parallel"] = StageRunBenchmarks.Parallel,
         ["engine-current"] = EngineCurrentBenchmarks.Current,
         ["stage-list-paging"] = StageListBenchmarks.Paging,

@@ -25,6 +25,8 @@ internal static class RenderBenchmarks
             Console.WriteLine("render-showcase: needs a display; run it under xvfb-run.");
             return default;
         }
+        if (!WindowOnce.Take("render-showcase"))
+            return default;
         Application.TargetFrameRate = 0;
         var engine = new Engine();
         ContentCatalog.RegisterAll(engine.Scenes);

@@ -55,6 +55,7 @@ public static class Program
         GraphicsOptions.UseForRun(options.Quality, options.RenderScale);
         GraphicsOptions.Attach(engine);
         Startup.AttachHost(engine);
+        MemoryTrim.Attach(engine);
         ContentCatalog.RegisterAll(engine.Scenes);
         if (options.Map is not null && !BeginMapTest(options.Map))
             return 2;
@@ -77,6 +78,7 @@ public static class Program
             return 2;
 
         Startup.OpenAudio(options.Headless);
+        PaceTheLogo(options);
         engine.Scenes.LoadScene(scene);
         try
         {
@@ -91,6 +93,19 @@ public static class Program
             Startup.CloseStorage();
         }
         return 0;
+    }
+
+    // a windowed start rehearses a drive and warms the GPU up behind the logo; in real time the logo counts
+    // from launch and waits for the GPU, while with a script it keeps its fixed wait in game time, so the
+    // script's frames meet the same screens
+    private static void PaceTheLogo(CommandLine options)
+    {
+        if (options.Headless)
+            return;
+        DriveRehearsal.Begin();
+        IntroPacing.QueueWarmup();
+        if (options.Script is null && options.Scene is null)
+            IntroScene.Ready = new IntroPacing().IntroMayEnd;
     }
 
     // --map: the file must hold a map a run can play; it then plays from the intro like --stage

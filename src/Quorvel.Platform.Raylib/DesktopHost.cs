@@ -53,11 +53,14 @@ public sealed partial class DesktopHost : GameHost, IDisposable
     {
         ApplyDisplayRequests();
         DrawOffscreen(engine);
+        if (KeepsLastFrame(engine, options))
+            return;
         RL.BeginDrawing();
         DrawLayers(engine, options);
         long start = FrameTimings.Now;
         RL.EndDrawing();
         engine.Timings.Lap(TimedPhase.Present, start);
+        Presented();
     }
 
     protected override void SaveScreenshot(string path)

@@ -59,6 +59,12 @@ public static class TextureCache
             return _buffers[i];
         }
 
+        public void Prepare()
+        {
+            Buffer(0);
+            Buffer(1);
+        }
+
         public void Release()
         {
             foreach (var buffer in _buffers)
@@ -74,6 +80,9 @@ public static class TextureCache
         Texture2D t => Upload(t),
         _ => throw new ArgumentException($"Unsupported texture type {texture.GetType().Name}.", nameof(texture)),
     };
+
+    /// <summary>Makes both frame buffers of <paramref name="texture"/> now rather than at its first pictures.</summary>
+    public static void Prepare(RenderTexture texture) => TargetsOf(texture).Prepare();
 
     /// <summary>The frame buffer to draw the next picture of <paramref name="texture"/> into.</summary>
     public static Raylib_cs.RenderTexture2D BeginTarget(RenderTexture texture) => TargetsOf(texture).BeginDraw();
@@ -105,7 +114,8 @@ public static class TextureCache
     {
         if (texture.NativeHandle is Uploaded u)
         {
-            if (u.Revision == texture.Revision && u.Gpu.Width == texture.Width && u.Gpu.Height == texture.Height)
+            if (u.Revision == texture.Revision && u.Gpu.Width == texture.Width && u.Gpu.Height == texture.Height
+                || !texture.HasPixels)
                 return u.Gpu;
             if (u.Gpu.Width == texture.Width && u.Gpu.Height == texture.Height)
             {
@@ -116,6 +126,8 @@ public static class TextureCache
             }
             RL.UnloadTexture(u.Gpu);
         }
+        if (!texture.HasPixels)
+            throw new InvalidOperationException($"The texture '{texture.Name}' let its pixels go and has no GPU copy to draw.");
         Raylib_cs.Texture2D gpu;
         fixed (byte* p = texture.Pixels)
         {
@@ -130,6 +142,8 @@ public static class TextureCache
             RL.GenTextureMipmaps(ref gpu);
         RL.SetTextureFilter(gpu, Filter(texture.FilterMode));
         texture.NativeHandle = new Uploaded(gpu, texture.Revision);
+        if (!texture.KeepPixels)
+            texture.ReleasePixels();
         return gpu;
     }
 

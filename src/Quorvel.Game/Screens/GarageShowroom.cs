@@ -8,7 +8,7 @@ namespace Quorvel.Game;
 /// builder, a few entries a frame (the map's player entries are left out). Without the map, a small
 /// showroom of the game's own ("Prefabs/Garage/Showroom") stands in, so the lobby is never empty.
 /// </summary>
-public static class GarageShowroom
+public static partial class GarageShowroom
 {
     public const string FallbackTemplate = "Prefabs/Garage/Showroom";
     public const string LoadingView = "LoadingScreen";
@@ -34,6 +34,7 @@ public static class GarageShowroom
             groups = PlaceFallback(root.Transform);
         else
             yield return new StageBuilder(_options).BuildRoutine(map, root.Transform, built => groups = built.Groups);
+        HoldScenery(root);
         UIManager.Instance.Hide(LoadingView, false);
         onReady(groups?.Object.GameObject);
     }

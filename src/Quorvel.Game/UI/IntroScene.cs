@@ -4,11 +4,11 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>
-/// The first scene's entry: starts the managers behind a small loading view, then after three seconds goes
-/// where the intro view chooses (the terms, the consent question, the promotion or the lobby), or straight
-/// into the stage or map the command line asked for.
+/// The first scene's entry: starts the managers behind a small loading view, then after three seconds (or
+/// when the host's <see cref="Ready"/> says so) goes where the intro view chooses (the terms, the consent
+/// question, the promotion or the lobby), or straight into the stage or map the command line asked for.
 /// </summary>
-public sealed class IntroScene : Component
+public sealed partial class IntroScene : Component
 {
     private const float IntroSeconds = 3f;
 
@@ -22,7 +22,10 @@ public sealed class IntroScene : Component
 
     private static IEnumerator GoToMain()
     {
-        yield return new WaitForSeconds(IntroSeconds);
+        if (Ready is { } ready)
+            yield return new WaitUntil(ready);
+        else
+            yield return new WaitForSeconds(IntroSeconds);
         // the Korean terms, a consent question that is due or the promotion come before the lobby
         string next = IntroView.NextScene(MainManager.Instance);
         var options = next == MainScene.GetScenePath() ? MainOptions() : null;

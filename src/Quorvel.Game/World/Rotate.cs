@@ -4,7 +4,7 @@ using Quorvel.Platform;
 namespace Quorvel.Game;
 
 /// <summary>Spins a sign about the vertical at 100 degrees per second.</summary>
-public sealed class Rotate : Component
+public sealed class Rotate : Component, IDecorativeMotion
 {
     public const float DegreesPerSecond = 100f;
 

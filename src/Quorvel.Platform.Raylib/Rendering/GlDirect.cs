@@ -85,7 +85,7 @@ internal static unsafe class GlDirect
     /// Copies colour and depth inside a rectangle (from the bottom left) of one frame buffer to the same
     /// place in another (0: the screen). False when the driver refused (the two store depth differently).
     /// </summary>
-    public static bool CopyFrame(uint from, uint to, int x, int y, int width, int height)
+    public static bool CopyFrame(uint from, uint to, int x, int y, int width, int height, bool depth = true)
     {
         for (int i = 0; i < 8 && GetErrorProc != null && GetErrorProc() != 0; i++)
         {
@@ -93,7 +93,7 @@ internal static unsafe class GlDirect
         }
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, (int)(ColorBit | DepthBit));
+        BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, (int)(depth ? ColorBit | DepthBit : ColorBit));
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         return GetErrorProc == null || GetErrorProc() == 0;

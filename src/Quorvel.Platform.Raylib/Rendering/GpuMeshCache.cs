@@ -116,6 +116,7 @@ internal static class GpuMeshCache
             gpu.Indices[i + 2] = (ushort)t[i + 1];
         }
         RL.UploadMesh(ref gpu, false);
+        FreeCpuCopy(ref gpu);
         return gpu;
     }
 
@@ -138,6 +139,7 @@ internal static class GpuMeshCache
             WriteCorner(mesh, gpu, i + 2, t[i + 1], normal, shade?[i + 1]);
         }
         RL.UploadMesh(ref gpu, false);
+        FreeCpuCopy(ref gpu);
         return gpu;
     }
 
@@ -159,5 +161,18 @@ internal static class GpuMeshCache
         gpu.TexCoords[at * 2] = mesh.Uv[index].X; gpu.TexCoords[at * 2 + 1] = mesh.Uv[index].Y;
         gpu.TexCoords2[at * 2] = s.X; gpu.TexCoords2[at * 2 + 1] = s.Y;
         gpu.Colors[at * 4] = c.R8; gpu.Colors[at * 4 + 1] = c.G8; gpu.Colors[at * 4 + 2] = c.B8; gpu.Colors[at * 4 + 3] = c.A8;
+    }
+
+    // drawing reads only the buffers on the GPU; the engine mesh keeps its own arrays for a new upload.
+    // The indices stay: raylib draws a mesh as indexed only while its index pointer is set.
+    private static unsafe void FreeCpuCopy(ref Raylib_cs.Mesh gpu)
+    {
+        RL.MemFree(gpu.Vertices);
+        RL.MemFree(gpu.Normals);
+        RL.MemFree(gpu.TexCoords);
+        RL.MemFree(gpu.Colors);
+        RL.MemFree(gpu.TexCoords2);
+        gpu.Vertices = gpu.Normals = gpu.TexCoords = gpu.TexCoords2 = null;
+        gpu.Colors = null;
     }
 }

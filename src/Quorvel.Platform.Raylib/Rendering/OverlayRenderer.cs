@@ -6,6 +6,8 @@ namespace Quorvel.Platform.Raylib;
 /// <summary>Draws the <see cref="OverlayQuad"/>s over the world, scaled from the 1280 × 720 reference canvas.</summary>
 public sealed class OverlayRenderer : IRaylibLayer
 {
+    public bool Unchanged(Engine engine, int width, int height) => RenderWorld.Current.Overlays.Count == 0;
+
     public void Draw(Engine engine, int width, int height)
     {
         long start = FrameTimings.Now;

@@ -74,7 +74,7 @@ internal sealed class ShaderSet(string vertex, string fragment, string defines =
 
     // what a draw never asks for: lighting on an unlit draw, level ground or a light map on an instanced
     // run (both go to single draws), a light map on a mover
-    private static bool IsAskedFor(ShaderFeatures f) =>
+    internal static bool IsAskedFor(ShaderFeatures f) =>
         !(f.HasFlag(ShaderFeatures.Unlit) && (f & Lighting) != 0)
         && !(f.HasFlag(ShaderFeatures.Instanced) && (f & (ShaderFeatures.FlatUp | ShaderFeatures.Lightmap)) != 0)
         && !(f.HasFlag(ShaderFeatures.Lightmap) && f.HasFlag(ShaderFeatures.Shadowed));

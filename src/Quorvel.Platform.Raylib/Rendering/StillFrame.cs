@@ -100,14 +100,17 @@ internal sealed class StillFrame : IDisposable
         _unsupported |= !_holds;
     }
 
-    /// <summary>Puts the picture on the screen as it is, pixel for pixel.</summary>
-    public void Show(int width, int height) => _ = Put(toScreen: true, (0, 0, width, height));
+    /// <summary>
+    /// Puts the picture on the screen as it is, pixel for pixel. Only its colour: nothing 3D is drawn over
+    /// it this frame, and a frame that draws again puts the depth back first.
+    /// </summary>
+    public void Show(int width, int height) => _ = Put(toScreen: true, (0, 0, width, height), depth: false);
 
-    private bool Put(bool toScreen, (int X, int Y, int W, int H) area)
+    private bool Put(bool toScreen, (int X, int Y, int W, int H) area, bool depth = true)
     {
         Rlgl.DrawRenderBatchActive();
         var (from, to) = toScreen ? (_picture.Id, 0u) : (0u, _picture.Id);
-        return GlDirect.CopyFrame(from, to, area.X, area.Y, area.W, area.H);
+        return GlDirect.CopyFrame(from, to, area.X, area.Y, area.W, area.H, depth);
     }
 
     // colour and depth stored as the window stores them, so that copies both ways are exact

@@ -5,6 +5,13 @@ namespace Quorvel.Platform.Raylib;
 /// <summary>Draws one frame of a layer and reads a render texture back (rendering checks under a virtual display).</summary>
 internal static class TextureReadback
 {
+    /// <summary>The projection and model-view matrices a draw would use now.</summary>
+    public static (System.Numerics.Matrix4x4 Projection, System.Numerics.Matrix4x4 ModelView) Matrices() =>
+        (Raylib_cs.Rlgl.GetMatrixProjection(), Raylib_cs.Rlgl.GetMatrixModelview());
+
+    /// <summary>Uploads <paramref name="texture"/> as a first draw of it would.</summary>
+    public static void Upload(Texture texture) => _ = TextureCache.Get(texture);
+
     public static void DrawFrame(Engine engine, IRaylibLayer layer)
     {
         RL.BeginDrawing();

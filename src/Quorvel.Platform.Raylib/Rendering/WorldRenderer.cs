@@ -33,10 +33,13 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
     {
         long lap = FrameTimings.Now;
         _offscreenFrame = Time.FrameCount;
+        WarmUp();
         Graphics.DrawCalls = 0;
         Graphics.Triangles = 0;
         var world = RenderWorld.Current;
         world.SortedCameras(_cameras);
+        if (Graphics.WorldCovered)
+            _cameras.Clear(); // nothing of the world would show
         if (_cameras.Count == 0)
             return;
         // a scaled scene is drawn into a target of its own: the kept picture works on the screen itself
@@ -58,6 +61,10 @@ public sealed partial class WorldRenderer : IRaylibLayer, IDisposable
         Rlgl.SetMatrixModelView(modelView);
         Rlgl.SetCullFace(1);
     }
+
+    // showing the picture as it is: every frame since it was taken left it on the screen
+    public bool Unchanged(Engine engine, int width, int height) =>
+        _offscreenFrame == Time.FrameCount && _cameras.Count > 0 && _still.Mode == StillMode.Show;
 
     public void Draw(Engine engine, int width, int height)
     {

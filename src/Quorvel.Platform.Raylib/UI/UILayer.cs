@@ -12,11 +12,22 @@ namespace Quorvel.Platform.Raylib;
 public sealed class UILayer : IRaylibLayer
 {
     private readonly UIDrawList _list = new();
+    private ulong? _shown, _asked;
+
+    public bool Unchanged(Engine engine, int width, int height)
+    {
+        long start = FrameTimings.Now;
+        UIDrawList.LayoutAll(new Vector2(width, height));
+        _asked = UIPictureHash.Of(Canvas.RootCanvases, _list, width, height);
+        engine.Timings.Lap(TimedPhase.UI, start);
+        return _asked is not null && _asked == _shown;
+    }
 
     public void Draw(Engine engine, int width, int height)
     {
         long start = FrameTimings.Now;
         DrawCanvases(width, height);
+        (_shown, _asked) = (_asked, null); // not asked this frame: nothing to compare the next one with
         engine.Timings.Lap(TimedPhase.UI, start);
     }
 

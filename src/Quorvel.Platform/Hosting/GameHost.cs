@@ -75,6 +75,8 @@ public abstract class GameHost
     private void Finish(Engine engine, HostOptions options)
     {
         PerfMeter.Current.Mark();
+        if (Environment.GetEnvironmentVariable(PerfMeter.FrameLogVariable) is { Length: > 0 } frameLog)
+            PerfMeter.Current.WriteFrameLog(frameLog);
         if (!engine.QuitRequested)
             engine.Quit();
         if (options.ScreenshotPath is not null)

@@ -9,9 +9,10 @@ namespace Quorvel.Platform;
 /// included), the processor time of all threads a frame, and that of the thread running the frames.
 /// A host calls <see cref="Mark"/> at the start of every frame and once after the last.
 /// </summary>
-public sealed class PerfMeter
+public sealed partial class PerfMeter
 {
     private readonly List<float> _frameMs = new();
+    private readonly List<string> _frameScene = new();
     private long _lastStart;
     private TimeSpan _firstCpu;
     private double _firstThreadMs;
@@ -44,9 +45,14 @@ public sealed class PerfMeter
             _firstCpu = Environment.CpuUsage.TotalTime;
             _firstThreadMs = ThreadClock.Milliseconds();
             _loopThread = Environment.CurrentManagedThreadId;
+            _startMs = SinceProcessStart();
         }
         else
+        {
             _frameMs.Add((float)Stopwatch.GetElapsedTime(_lastStart, now).TotalMilliseconds);
+            _frameScene.Add(Engine.Current.Scenes.ActiveScene.Path);
+            KeepPhases();
+        }
         _lastStart = now;
     }
 
@@ -66,6 +72,13 @@ public sealed class PerfMeter
             ["frameMsP95"] = Round(Percentile(sorted, 0.95)),
             ["cpuMsPerFrame"] = Round(cpu / frames),
             ["mainThreadMsPerFrame"] = Round(thread / frames),
+            ["firstFrameMs"] = Round(_startMs),
+            ["peakRssMiB"] = PeakResidentMiB(),
+            ["rssMiB"] = ResidentMiB(),
+            ["managedCommittedMiB"] = ManagedCommittedMiB(),
+            ["frameMsMax"] = Round(sorted.Length == 0 ? 0 : sorted[^1]),
+            ["slowFrames"] = SlowFrames(),
+            ["phases"] = Phases(),
         };
     }
 

@@ -26,6 +26,16 @@ public static class Graphics
         set => State.Triangles = value;
     }
 
+    /// <summary>
+    /// Set while the UI covers the whole screen with something opaque (a loading view over a lot being
+    /// built): the backend then draws no shadows, mirrors or cameras, only the UI.
+    /// </summary>
+    public static bool WorldCovered
+    {
+        get => State.WorldCovered;
+        set => State.WorldCovered = value;
+    }
+
     /// <summary>When set the backend draws every mesh on its own: no merged batches, no instancing, no far meshes (for comparison).</summary>
     public static bool NaiveDrawing
     {

@@ -12,6 +12,9 @@ public sealed class GraphicsState
     /// <summary>Triangles sent in the last drawn frame.</summary>
     public long Triangles { get; set; }
 
+    /// <summary>Something opaque covers the whole screen (a loading view): the backend leaves the world undrawn.</summary>
+    public bool WorldCovered { get; set; }
+
     /// <summary>When set the backend draws every mesh on its own: no merged batches, no instancing, no far meshes (for comparison).</summary>
     public bool NaiveDrawing { get; set; }
 

@@ -45,6 +45,18 @@ public sealed class Texture2D : Texture
 
     public byte[] Pixels { get; private set; }
 
+    /// <summary>
+    /// False: nothing reads the pixels once the backend holds its own copy (drawn-once atlas pages), so a
+    /// backend may let them go with <see cref="ReleasePixels"/> after the upload.
+    /// </summary>
+    public bool KeepPixels { get; set; } = true;
+
+    /// <summary>True while <see cref="Pixels"/> holds every pixel (not released).</summary>
+    public bool HasPixels => Pixels.Length == Width * Height * 4;
+
+    /// <summary>Frees the pixels in memory; the texture can then only be drawn from the backend's copy.</summary>
+    public void ReleasePixels() => Pixels = [];
+
     /// <summary>Counts <see cref="Apply"/> calls; the backend uploads again when it changes.</summary>
     public int Revision { get; private set; }
 

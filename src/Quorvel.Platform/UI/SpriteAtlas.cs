@@ -76,6 +76,7 @@ public sealed class SpriteAtlas
         var page = SpriteDrawing.Rasterizer.Rasterize(PageWidth, pageHeight, drawCells);
         page.Name = $"SpriteAtlas{Pages.Count}";
         page.FilterMode = FilterMode.Bilinear; // mipmaps bleed into neighbours and blur nine-slice centres
+        page.KeepPixels = false; // 16 MB a page, read by nothing once the GPU has it
         Pages.Add(page);
         foreach (var (index, pixels) in cells)
         {

@@ -51,6 +51,26 @@ public class SceneryTests : IDisposable
         Assert.Equal(120f, blades.Transform.LocalEulerAngles.Z, 6f); // the tween starts a frame after the first tick
     }
 
+    [Theory]
+    [InlineData(0f)]    // held before it ever ran
+    [InlineData(0.5f)]  // held mid-turn, after its spin has started
+    public void AShowroomHoldsItsSpinningSceneryStillUntilItIsSwitchedOnAgain(float runFirst)
+    {
+        var root = new GameObject("GameRoot");
+        var sign = WorldFixture.Child(root.Transform, "Sign", Vector3.Zero).AddComponent<Rotate>();
+        var blades = WorldFixture.Child(root.Transform, "Blades", Vector3.Zero).AddComponent<WindmillRotation>();
+        _world.Run(runFirst);
+        GarageShowroom.HoldScenery(root);
+        var (signAt, bladesAt) = (sign.Transform.EulerAngles.Y, blades.Transform.LocalEulerAngles.Z);
+        _world.Run(0.5f);
+        Assert.Equal(signAt, sign.Transform.EulerAngles.Y);
+        Assert.Equal(bladesAt, blades.Transform.LocalEulerAngles.Z);
+
+        blades.Enabled = true;
+        _world.Run(0.5f);
+        Assert.NotEqual(bladesAt, blades.Transform.LocalEulerAngles.Z);
+    }
+
     [Fact]
     public void TheNextAnimationMessageClimbsToTheAncestors()
     {

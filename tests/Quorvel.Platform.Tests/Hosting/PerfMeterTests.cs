@@ -23,6 +23,33 @@ public class PerfMeterTests
     }
 
     [Fact]
+    public void SlowFramesAreNamedWithTheirSceneAndTheFrameLogHasEveryFrame()
+    {
+        var engine = Helper.NewEngine();
+        var log = Path.Combine(Path.GetTempPath(), $"qv-frames-{Guid.NewGuid():N}.tsv");
+        // frame 3 stalls past the hitch threshold, the others are quick
+        engine.Hooks.Add(FramePhase.EndOfFrame, () =>
+        {
+            if (Time.FrameCount == 3)
+                System.Threading.Thread.Sleep((int)PerfMeter.SlowFrameMs + 20);
+        });
+        using (engine.Enter())
+        {
+            new HeadlessHost().Run(engine, new HostOptions { Frames = 6 });
+            var perf = PerfMeter.Current.Report();
+            PerfMeter.Current.WriteFrameLog(log);
+            var slow = perf["slowFrames"]!.AsArray();
+            Assert.Single(slow);
+            Assert.Equal("Untitled", (string)slow[0]!["scene"]!);
+            Assert.True((double)perf["frameMsMax"]! > PerfMeter.SlowFrameMs);
+            Assert.True((double)perf["peakRssMiB"]! >= (double)perf["rssMiB"]! && (double)perf["rssMiB"]! > 0);
+        }
+        var lines = File.ReadAllLines(log);
+        File.Delete(log);
+        Assert.Equal(1 + 6, lines.Length); // a header, then one line a frame
+    }
+
+    [Fact]
     public void ReportBeforeAnyFrameIsZeros()
     {
         using var scope = Helper.NewEngine().Enter();
