@@ -57,7 +57,8 @@ public static partial class MatchLimits
         return text.ToString().Trim();
     }
 
-    private static bool IsNameChar(char c) =>
+    /// <summary>Letters and digits of any script with their combining marks, space, '-' and '_'.</summary>
+    public static bool IsNameChar(char c) =>
         char.IsLetterOrDigit(c) || c is ' ' or '-' or '_'
         || char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
 

@@ -1,38 +1,23 @@
 using System.Globalization;
-using System.Text;
+using Quorvel.Match;
 
 namespace Quorvel.Game;
 
 /// <summary>What opponents see of the player: a short display name and a nation with a flag.</summary>
 public static class PlayerProfile
 {
-    public const int NameLength = 12;
-    public const string NoNation = "none";
+    public const int NameLength = MatchLimits.NameLength;
+    public const string NoNation = MatchLimits.NoNation;
 
-    /// <summary>The nations a player can pick, each with a flag under "Sprites/flag/".</summary>
-    public static readonly IReadOnlyList<string> Nations =
-    [
-        "us", "gb", "ca", "au", "nz", "kr", "jp", "cn", "tw", "hk", "vn", "th", "my", "sg", "ph", "in", "tr", "sa", "ae",
-        "eg", "za", "br", "mx", "ar", "co", "es", "pt", "ch", "cc", NoNation,
-    ];
+    /// <summary>The nations a player can pick, each with a flag under "Sprites/flag/"; the match server
+    /// takes the same list.</summary>
+    public static IReadOnlyList<string> Nations => MatchLimits.Nations;
 
-    /// <summary>
-    /// <paramref name="name"/> as it may be shown: only characters of <see cref="IsNameChar"/>, no spaces at
-    /// either end, at most <see cref="NameLength"/> characters.
-    /// </summary>
-    public static string CleanName(string? name)
-    {
-        var text = new StringBuilder();
-        foreach (var c in (name ?? "").Trim())
-            if (IsNameChar(c) && text.Length < NameLength)
-                text.Append(c);
-        return text.ToString().Trim();
-    }
+    /// <summary><paramref name="name"/> as it may be shown, as the match server cleans it too.</summary>
+    public static string CleanName(string? name) => MatchLimits.CleanName(name);
 
     /// <summary>Letters and digits of any script with their combining marks, space, '-' and '_'.</summary>
-    public static bool IsNameChar(char c) =>
-        char.IsLetterOrDigit(c) || c is ' ' or '-' or '_'
-        || char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
+    public static bool IsNameChar(char c) => MatchLimits.IsNameChar(c);
 
     /// <summary>A listed nation code for <paramref name="code"/>, or null.</summary>
     public static string? CleanNation(string? code)

@@ -65,7 +65,7 @@ public class TextTableTests : IDisposable
         var placeholder = new Regex(@"\{\d*\}|%[sd]|\\n");
         foreach (var key in TextData.Keys)
             for (int id = 0; id < table.en.Count; id++)
-                foreach (Match m in placeholder.Matches(table.en[id]))
+                foreach (System.Text.RegularExpressions.Match m in placeholder.Matches(table.en[id]))
                     Assert.True(table.Get(key)[id].Contains(m.Value), $"{key}/{(TextList)id} lacks {m.Value}");
     }
 
