@@ -5,7 +5,7 @@ namespace Quorvel.Game;
 
 /// <summary>
 /// Level maps as files outside the package: the editor's saves in the writable folder's "Levels" and any
-/// file the command line names. A file that cannot be read or played gives a message, never an exception.
+/// file the command line names. A file that cannot be read or played gives a reason (a label), never an exception.
 /// </summary>
 public static class LevelMapFile
 {
@@ -50,7 +50,7 @@ public static class LevelMapFile
     }
 
     /// <summary>Writes <paramref name="map"/> atomically as "Levels/NAME.json"; the path, or null with <paramref name="error"/>.</summary>
-    public static string? Save(GSE_MainClass map, string name, out string? error)
+    public static string? Save(GSE_MainClass map, string name, out LabelText? error)
     {
         ArgumentNullException.ThrowIfNull(map);
         string path = PathOf(name);
@@ -63,8 +63,9 @@ public static class LevelMapFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error = $"cannot write {path}: {e.Message}";
-            Debug.LogWarning("LevelMapFile: " + error);
+            // the system's own wording stays in the log; the player reads a reason in the language
+            Debug.LogWarning($"LevelMapFile: cannot write {path}: {e.Message}");
+            error = new(e is UnauthorizedAccessException ? "MAPFILE_WRITE_DENIED" : "MAPFILE_WRITE_FAILED", path);
             return null;
         }
     }
@@ -73,7 +74,7 @@ public static class LevelMapFile
     /// The map in <paramref name="path"/>, or null with <paramref name="error"/> saying why: missing,
     /// unreadable, too large, not a level map, or (when <paramref name="requirePlayable"/>) a map no run can play.
     /// </summary>
-    public static GSE_MainClass? Read(string path, out string? error, bool requirePlayable = true)
+    public static GSE_MainClass? Read(string path, out LabelText? error, bool requirePlayable = true)
     {
         string? text = ReadText(path, out error);
         if (text is null)
@@ -86,33 +87,35 @@ public static class LevelMapFile
         return error is null ? map : null;
     }
 
-    private static string? ReadText(string path, out string? error)
+    private static string? ReadText(string path, out LabelText? error)
     {
         try
         {
             var info = new FileInfo(path);
-            error = !info.Exists ? "there is no such file"
-                : info.Length > MaxBytes ? $"it is larger than {MaxBytes} bytes"
+            error = !info.Exists ? new("MAPFILE_MISSING")
+                : info.Length > MaxBytes ? new("MAPFILE_TOO_LARGE", MaxBytes)
                 : null;
             return error is null ? File.ReadAllText(path) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error = e.Message;
+            Debug.LogWarning($"LevelMapFile: cannot read {path}: {e.Message}");
+            error = new("MAPFILE_UNREADABLE");
             return null;
         }
     }
 
-    private static string? ShapeError(string text)
+    private static LabelText? ShapeError(string text)
     {
         try
         {
             using var document = JsonDocument.Parse(text);
-            return document.RootElement.ValueKind == JsonValueKind.Object ? null : "it is not a JSON object";
+            return document.RootElement.ValueKind == JsonValueKind.Object ? null : new("MAPFILE_NOT_OBJECT");
         }
         catch (JsonException e)
         {
-            return "it is not JSON (" + e.Message + ")";
+            // the parser counts lines and places from 0
+            return new("MAPFILE_NOT_JSON", (e.LineNumber ?? 0) + 1, (e.BytePositionInLine ?? 0) + 1);
         }
     }
 }

@@ -51,21 +51,21 @@ public static class MapTest
 
     /// <summary>
     /// Why <paramref name="map"/> cannot be played, or null when it can: a run needs one player car and at
-    /// least one bay whose templates exist.
+    /// least one bay whose templates exist. The reason is a label, put into words where it is shown.
     /// </summary>
-    public static string? Unplayable(GSE_MainClass map)
+    public static LabelText? Unplayable(GSE_MainClass map)
     {
         ArgumentNullException.ThrowIfNull(map);
         if (map.InGamePlayer.Count == 0)
-            return "it has no player start (\"InGamePlayer\" is empty)";
+            return new("MAPCHECK_NO_PLAYER_START");
         if (map.InGameMissionObject.Count == 0)
-            return "it has no parking bay (\"InGameMissionObject\" is empty)";
+            return new("MAPCHECK_NO_BAY");
         foreach (var (folder, list) in Groups(map))
             foreach (var entry in list)
                 if (!Resources.Exists(LevelMap.TemplatePath(folder, entry)))
-                    return $"\"{entry.Name}\" names no template under {LevelMap.TemplateRoot}{folder}/";
+                    return new("MAPCHECK_NO_TEMPLATE", entry.Name, LevelMap.TemplateRoot + folder + "/");
                 else if (entry.Transform.Count < GSE_SubClass.TransformLength)
-                    return $"\"{entry.Name}\" has {entry.Transform.Count} transform values, {GSE_SubClass.TransformLength} needed";
+                    return new("MAPCHECK_SHORT_TRANSFORM", entry.Name, entry.Transform.Count, GSE_SubClass.TransformLength);
         return null;
     }
 

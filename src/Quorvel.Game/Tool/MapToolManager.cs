@@ -92,7 +92,7 @@ public sealed partial class MapToolManager : Component
         var map = LevelMapFile.Read(path, out var error, requirePlayable: false);
         if (map is null)
         {
-            Say("EDITOR_LOAD_FAILED", path, error ?? "");
+            Say("EDITOR_LOAD_FAILED", path, error!);
             return;
         }
         HideLoadMap();
@@ -155,7 +155,7 @@ public sealed partial class MapToolManager : Component
         if (path is not null)
             Say("EDITOR_SAVED", path);
         else
-            Say("EDITOR_SAVE_FAILED", error ?? "");
+            Say("EDITOR_SAVE_FAILED", error!);
         return path;
     }
 

@@ -37,7 +37,8 @@ public sealed partial class TextManager
 
     /// <summary>
     /// Label <paramref name="key"/> with its places ("{0}", "{1}" ...) filled by <paramref name="args"/>; whole
-    /// numbers are grouped for the language (<see cref="NumberText"/>). A label without places is returned as is.
+    /// numbers are grouped for the language (<see cref="NumberText"/>) and a <see cref="LabelText"/> value is
+    /// written in it too. A label without places is returned as is.
     /// </summary>
     public string FormatLabel(string key, params object[] args)
     {
@@ -60,8 +61,9 @@ public sealed partial class TextManager
     /// <summary>True when <paramref name="key"/> names a label of the label files.</summary>
     public bool HasLabel(string key) => Labels.Get(key, "en") is not null;
 
-    private static object Shown(object value) => value switch
+    private object Shown(object value) => value switch
     {
+        LabelText label => FormatLabel(label.Key, label.Args),
         int i => NumberText.Format(i),
         long l => NumberText.Format(l),
         float f when f == MathF.Round(f) => NumberText.Format(f),

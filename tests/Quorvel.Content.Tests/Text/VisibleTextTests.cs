@@ -94,6 +94,65 @@ public class VisibleTextTests : IDisposable
         Assert.Empty(SceneOffenders(engine, language, names));
     }
 
+    public static TheoryData<string, Consts.LANGUAGE, string> EditorRefusals => new()
+    {
+        { "play-test without a start", Consts.LANGUAGE.JA, "MAPCHECK_NO_PLAYER_START" },
+        { "missing file", Consts.LANGUAGE.DE, "MAPFILE_MISSING" },
+        { "broken file", Consts.LANGUAGE.HI, "MAPFILE_NOT_JSON" },
+        { "refused save", Consts.LANGUAGE.ZH_CH, "MAPFILE_WRITE_FAILED" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EditorRefusals))]
+    public void TheEditorSaysWhyItRefusedInThePlayersLanguage(string refusal, Consts.LANGUAGE language, string reason)
+    {
+        var engine = NewGame();
+        engine.Scenes.LoadScene(MapToolManager.ScenePath);
+        engine.Frames(10);
+        var tool = GameObject.FindObjectOfType<MapToolManager>()!;
+        string path = Refuse(tool, refusal);
+        string english = tool.lblStatus!.Value;
+        DeviceSettings.Change(info => info.languageCode = (int)language, DeviceSettings.ApplyLanguage);
+        engine.Frames(2);
+        var names = Enumerable.Range(0, TemplatePalette.Kinds.Count).SelectMany(tool.Palette.NamesOf)
+            .Append(tool.MapName).Append(LevelMapFile.FolderName).Append(LevelMapFile.Extension).Append(path);
+        Assert.NotEqual(english, tool.lblStatus.Value); // written again, the reason with it
+        Assert.Contains(TextManager.Instance.GetLabel(reason).Split('{')[0], tool.lblStatus.Value);
+        Assert.Empty(SceneOffenders(engine, language, names));
+        Refuse(tool, refusal); // and said afresh in the language now chosen
+        Assert.Empty(SceneOffenders(engine, language, names));
+    }
+
+    // makes the editor refuse and say why on its status line; the file it names, if any
+    private static string Refuse(MapToolManager tool, string refusal)
+    {
+        string levels = LevelMapFile.Folder;
+        switch (refusal)
+        {
+            case "play-test without a start":
+                while (tool.gPlayer!.ChildCount > 0)
+                {
+                    tool.Select(tool.gPlayer.GetChild(0));
+                    tool.DeleteSelected();
+                }
+                tool.PlayTest();
+                return "";
+            case "missing file":
+                tool.LoadSaved("missing");
+                return LevelMapFile.PathOf("missing");
+            case "broken file":
+                Directory.CreateDirectory(levels);
+                File.WriteAllText(LevelMapFile.PathOf("broken"), "{ \"InGamePlayer\": [");
+                tool.LoadSaved("broken");
+                return LevelMapFile.PathOf("broken");
+            default: // a file where the folder should be
+                if (!File.Exists(levels))
+                    File.WriteAllText(levels, "");
+                tool.SaveLevel(tool.BuildDocument(), "mine");
+                return LevelMapFile.PathOf("mine");
+        }
+    }
+
     [Theory]
     [InlineData(Consts.LANGUAGE.HI)]
     [InlineData(Consts.LANGUAGE.VI)]

@@ -25,7 +25,7 @@ public class MapFileTests : IDisposable
         if (text is not null)
             File.WriteAllText(path, text.Replace("CAR", Car).Replace("BAY", Bay));
         Assert.Null(LevelMapFile.Read(path, out var error));
-        Assert.Contains(reason, error);
+        Assert.Contains(reason, error?.ToString());
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public class MapFileTests : IDisposable
         using (var file = File.Create(path))
             file.SetLength(LevelMapFile.MaxBytes + 1);
         Assert.Null(LevelMapFile.Read(path, out var error));
-        Assert.Contains("larger than", error);
+        Assert.Contains("larger than", error?.ToString());
     }
 
     [Theory]
