@@ -6,12 +6,27 @@ namespace Quorvel.Desktop;
 
 /// <summary>
 /// A scene's build leaves much garbage (map text, mesh builders, the last scene's objects): a full,
-/// compacting collection right after each load gives the memory back in a frame that is slow anyway,
-/// rather than letting the heap grow to the collector's own budget during play.
+/// compacting collection shortly after each load gives the memory back behind the loading view, rather
+/// than letting the heap grow to the collector's own budget during play.
 /// </summary>
 internal static class MemoryTrim
 {
-    public static void Attach(Engine engine) => engine.Scenes.SceneLoaded += _ => Collect();
+    // the build's frame and the one running the new scene's starts are heavy already: collect after them
+    internal const int DelayFrames = 3;
+
+    private static int _framesToCollect;
+
+    public static void Attach(Engine engine)
+    {
+        engine.Scenes.SceneLoaded += _ => _framesToCollect = DelayFrames;
+        engine.Hooks.Add(FramePhase.EndOfFrame, CountDown);
+    }
+
+    private static void CountDown()
+    {
+        if (_framesToCollect > 0 && --_framesToCollect == 0)
+            Collect();
+    }
 
     public static void Collect()
     {

@@ -27,6 +27,9 @@ public sealed class SceneLoad : YieldInstruction
 
     internal int FramesLoaded { get; set; }
 
+    /// <summary>The old scene is gone; the new one is built on the next frame.</summary>
+    internal bool OldSceneCleared { get; set; }
+
     public override bool KeepWaiting => !IsDone;
 
     internal void Complete()

@@ -82,20 +82,35 @@ public sealed class SceneManager
             }
             if (!load.AllowSceneActivation)
                 continue;
+            // tearing the old scene down and building the new one are each a frame's work: one frame apiece
+            if (!load.OldSceneCleared)
+            {
+                ClearActive(load.Path);
+                load.OldSceneCleared = true;
+                continue;
+            }
             _loads.RemoveAt(i--);
-            Activate(load.Path, _builders[load.Path].Build);
+            Build(ActiveScene, _builders[load.Path].Build);
             load.Complete();
         }
     }
 
-    private void Activate(string path, Action<Scene> build)
+    private void Activate(string path, Action<Scene> build) => Build(ClearActive(path), build);
+
+    // destroys the active scene's objects and puts an empty scene named path in its place
+    private Scene ClearActive(string path)
     {
         var old = ActiveScene;
         foreach (var root in old.RootList.ToArray())
             GameObject.DestroyImmediate(root);
         old.IsLoaded = false;
-        var scene = new Scene(path) { IsLoaded = true };
-        ActiveScene = scene;
+        ActiveScene = new Scene(path) { IsLoaded = true };
+        return ActiveScene;
+    }
+
+    private void Build(Scene scene, Action<Scene> build)
+    {
+        string path = scene.Path;
         try
         {
             build(scene);

@@ -62,4 +62,30 @@ public class SceneTests
         Assert.Null(engine.Scenes.LoadSceneAsync("Scene/Nope"));
         Assert.Contains(Debug.Tail(1), l => l.Contains("Scene/Nope"));
     }
+    [Fact]
+    public void OldSceneGoesOneFrameBeforeTheNewIsBuilt()
+    {
+        var engine = Helper.NewEngine();
+        int builtOnFrame = -1, loadedEvents = 0, frame = 0;
+        engine.Scenes.Register("Scene/Main", s => new GameObject("MainScene"));
+        engine.Scenes.Register("Scene/Game", s => { builtOnFrame = frame; new GameObject("GameScene"); });
+        engine.Scenes.LoadScene("Scene/Main");
+        engine.Scenes.SceneLoaded += _ => loadedEvents++;
+        var load = engine.Scenes.LoadSceneAsync("Scene/Game", loadFrames: 1)!;
+
+        int clearedOnFrame = -1;
+        while (!load.IsDone && frame < 10)
+        {
+            frame++;
+            engine.Frames(1);
+            if (clearedOnFrame < 0 && GameObject.Find("MainScene") is null)
+                clearedOnFrame = frame;
+        }
+
+        Assert.True(load.IsDone);
+        Assert.Equal(clearedOnFrame + 1, builtOnFrame);
+        Assert.Equal(1, loadedEvents);
+        Assert.Equal("Game", engine.Scenes.ActiveScene.Name);
+        Assert.NotNull(GameObject.Find("GameScene"));
+    }
 }
