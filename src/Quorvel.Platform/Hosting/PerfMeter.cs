@@ -66,6 +66,8 @@ public sealed partial class PerfMeter
         // the loop's thread can only read its own clock; from elsewhere there is nothing to read
         double thread = _lastStart != 0 && Environment.CurrentManagedThreadId == _loopThread
             ? ThreadClock.Milliseconds() - _firstThreadMs : 0;
+        // the kernel's high-water mark can trail the resident size it is read after
+        double resident = ResidentMiB();
         return new JsonObject
         {
             ["frameMsMedian"] = Round(Percentile(sorted, 0.5)),
@@ -73,8 +75,8 @@ public sealed partial class PerfMeter
             ["cpuMsPerFrame"] = Round(cpu / frames),
             ["mainThreadMsPerFrame"] = Round(thread / frames),
             ["firstFrameMs"] = Round(_startMs),
-            ["peakRssMiB"] = PeakResidentMiB(),
-            ["rssMiB"] = ResidentMiB(),
+            ["peakRssMiB"] = Math.Max(PeakResidentMiB(), resident),
+            ["rssMiB"] = resident,
             ["managedCommittedMiB"] = ManagedCommittedMiB(),
             ["frameMsMax"] = Round(sorted.Length == 0 ? 0 : sorted[^1]),
             ["slowFrames"] = SlowFrames(),
