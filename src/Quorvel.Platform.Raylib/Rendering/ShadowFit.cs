@@ -17,7 +17,7 @@ internal static class ShadowFit
     private const float StepsPerDoubling = 4f;
     // the smallest half size: a camera close over the ground keeps a few metres round it
     private const float Smallest = 4f;
-    private const int Across = 5, Down = 3;
+    private const int Across = 9, Down = 5;
 
     /// <summary>The fitted rectangle's centre (the sun's view: right, up, along the rays) and half sizes.</summary>
     public readonly record struct Area(Vector3 Centre, Vector2 Half);
