@@ -3,11 +3,10 @@ using System.Numerics;
 namespace Quorvel.Platform.Raylib;
 
 /// <summary>
-/// The sun's depth maps over the part of the world in front of the main camera: one for static
+/// The sun's depth maps over the ground the main camera sees (<see cref="ShadowFit"/>): one for static
 /// geometry, drawn again only when the covered area moves or the static set changes, and the one the
-/// shaders read: the first with everything that moves drawn over it. The area moves in steps of a quarter
-/// of its size and is snapped to whole texels, so shadows neither shimmer nor force the static layer to
-/// redraw each frame. Between frames only the patches that moving things darkened are copied back from
+/// shaders read: the first with everything that moves drawn over it. The area moves and grows in steps
+/// of whole texels, so shadows neither shimmer nor force the static layer to redraw each frame. Between frames only the patches that moving things darkened are copied back from
 /// the static layer; a whole copy of a 1024-texel map costs most of a millisecond.
 /// </summary>
 internal sealed class ShadowMap
