@@ -90,8 +90,8 @@ internal sealed class ShadowMap
 
     /// <summary>
     /// The sun's view-projection (row vectors) over the ground that <paramref name="viewProjection"/> shows
-    /// within <paramref name="distance"/> metres of the camera, its sides cut to those of a square round a
-    /// point ahead where that ground is wider.
+    /// within <paramref name="distance"/> metres of the camera, each half side cut to 0.6 of the distance
+    /// where that ground is wider (a square round a point ahead for a view that cannot be inverted).
     /// </summary>
     public Matrix4x4 Fit(in Matrix4x4 viewProjection, Vector3 cameraPosition, Vector3 cameraForward, Vector3 sunTravel, float distance)
     {
