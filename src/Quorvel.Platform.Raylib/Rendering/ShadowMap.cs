@@ -3,11 +3,10 @@ using System.Numerics;
 namespace Quorvel.Platform.Raylib;
 
 /// <summary>
-/// The sun's depth maps over the part of the world in front of the main camera: one for static
+/// The sun's depth maps over the ground the main camera sees (<see cref="ShadowFit"/>): one for static
 /// geometry, drawn again only when the covered area moves or the static set changes, and the one the
-/// shaders read: the first with everything that moves drawn over it. The area moves in steps of a quarter
-/// of its size and is snapped to whole texels, so shadows neither shimmer nor force the static layer to
-/// redraw each frame. Between frames only the patches that moving things darkened are copied back from
+/// shaders read: the first with everything that moves drawn over it. The area moves and grows in steps
+/// of whole texels, so shadows neither shimmer nor force the static layer to redraw each frame. Between frames only the patches that moving things darkened are copied back from
 /// the static layer; a whole copy of a 1024-texel map costs most of a millisecond.
 /// </summary>
 internal sealed class ShadowMap
@@ -16,6 +15,8 @@ internal sealed class ShadowMap
     private const int Margin = 2;
     // past this many patches they are copied as one
     private const int MostPatches = 8;
+    // metres along the sun: tall casters near a small square still fall inside the depth range
+    private const float MinDepthRange = 60f;
 
     private Matrix4x4 _cachedFor;
     private int _cachedVersion = -1;
@@ -87,24 +88,32 @@ internal sealed class ShadowMap
         _moved[0] = _moved[0].Union(patch);
     }
 
-    /// <summary>The sun's view-projection (row vectors) covering <paramref name="distance"/> metres ahead of the camera.</summary>
-    public Matrix4x4 Fit(Vector3 cameraPosition, Vector3 cameraForward, Vector3 sunTravel, float distance)
+    /// <summary>
+    /// The sun's view-projection (row vectors) over the ground that <paramref name="viewProjection"/> shows
+    /// within <paramref name="distance"/> metres of the camera, each half side cut to 0.6 of the distance
+    /// where that ground is wider (a square round a point ahead for a view that cannot be inverted).
+    /// </summary>
+    public Matrix4x4 Fit(in Matrix4x4 viewProjection, Vector3 cameraPosition, Vector3 cameraForward, Vector3 sunTravel, float distance)
     {
-        float radius = distance * 0.6f;
-        var focus = cameraPosition + cameraForward * (distance * 0.45f);
-        float step = radius * 0.25f;
-        focus = new Vector3(MathF.Round(focus.X / step) * step, 0f, MathF.Round(focus.Z / step) * step);
-        var up = MathF.Abs(sunTravel.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var rotation = Angles.LookRotation(sunTravel, up);
-        float depth = radius * 6f;
-        var pose = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(focus - sunTravel * depth * 0.5f);
-        Matrix4x4.Invert(pose, out var view);
-        WorldTexel = 2f * radius / Size;
-        var centre = Vector3.Transform(focus, view);
-        var snapped = new Vector3(MathF.Round(centre.X / WorldTexel) * WorldTexel, MathF.Round(centre.Y / WorldTexel) * WorldTexel, centre.Z);
-        view *= Matrix4x4.CreateTranslation(snapped - centre);
-        DepthRange = depth;
-        return view * Camera.OrthographicMatrix(radius, radius, 0f, depth);
+        sunTravel = Vector3.Normalize(sunTravel);
+        var rotation = Angles.LookRotation(sunTravel, MathF.Abs(sunTravel.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        var toSun = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation));
+        float most = distance * 0.6f;
+        if (ShadowFit.Over(viewProjection, cameraPosition, distance, toSun) is { } area)
+            return Box(rotation, area.Centre, Vector2.Min(area.Half, new Vector2(most)));
+        var focus = Vector3.Transform(cameraPosition + cameraForward * (distance * 0.45f), toSun);
+        float step = most * 0.25f;
+        return Box(rotation, new Vector3(MathF.Round(focus.X / step) * step, MathF.Round(focus.Y / step) * step, focus.Z), new Vector2(most));
+    }
+
+    // centre in the sun's axes; casters reach half the depth range towards the sun
+    private Matrix4x4 Box(Quaternion rotation, Vector3 centre, Vector2 half)
+    {
+        WorldTexel = 2f * MathF.Max(half.X, half.Y) / Size;
+        DepthRange = MathF.Max(MathF.Max(half.X, half.Y) * 6f, MinDepthRange);
+        var corner = centre - Vector3.UnitZ * (DepthRange * 0.5f);
+        var view = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation)) * Matrix4x4.CreateTranslation(-corner);
+        return view * Camera.OrthographicMatrix(half.X, half.Y, 0f, DepthRange);
     }
 
     /// <summary>The sun's view-projection (row vectors) over a sphere of <paramref name="radius"/> round <paramref name="centre"/>.</summary>

@@ -72,7 +72,7 @@ public sealed partial class WorldRenderer
             return;
         }
         _shadows.Ensure(ShadowMapSize);
-        var lightVP = _shadows.Fit(main.Transform.Position, main.Transform.Forward, sun.Direction, RenderSettings.ShadowDistance);
+        var lightVP = _shadows.Fit(main.ViewProjectionMatrix, main.Transform.Position, main.Transform.Forward, sun.Direction, RenderSettings.ShadowDistance);
         // drawing naively redraws everything every frame, as a renderer without the static layer would
         if (Graphics.NaiveDrawing || _shadows.StaticLayerStale(lightVP, world))
         {
