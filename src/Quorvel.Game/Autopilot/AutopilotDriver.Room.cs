@@ -1,0 +1,54 @@
+using System.Numerics;
+using Quorvel.Platform;
+
+namespace Quorvel.Game;
+
+public sealed partial class AutopilotDriver
+{
+    /// <summary>Metres the car is looked ahead along its own arc beyond its stopping distance.</summary>
+    private const float SweepLead = 0.3f;
+
+    /// <summary>Braking the stopping distance is reckoned with, m/s² (the car brakes harder; this is the safe side).</summary>
+    private const float SweepBraking = 2f;
+
+    /// <summary>Room the car's own sweep may lose against the plan's before it stops and plans again, metres.</summary>
+    private const float SweepLoss = 0.08f;
+
+    /// <summary>Steps on a piece before the sweep is watched: a fresh piece starts on its own line.</summary>
+    private const int SweepSettle = 10;
+
+    // drifting towards a car or wall the plan kept clear of: the body's own sweep over the next
+    // stopping distance gets tighter than the plan there, so stop and plan again from here
+    private bool SweepCloses(ParkPlanner.Pose pose, int direction, float wheelAngle, float left)
+    {
+        if (_planner is null || _stateSteps < SweepSettle)
+            return false;
+        float speed = MathF.Abs(_geometry!.Speed);
+        // the piece's own end is the plan's to keep: the car stops there
+        float lead = MathF.Min(SweepLead + speed * speed / (2f * SweepBraking), MathF.Max(left, 0f));
+        float margin = _planner.Car.Margin;
+        float planned = _path!.Upcoming(lead).Min(p => _planner.Room(p)) + margin;
+        float swept = Sweep(pose, direction, wheelAngle, lead).Min(p => _planner.Room(p)) + margin;
+        return swept < 0f && swept < planned - SweepLoss;
+    }
+
+    // the body's poses as the rear axle runs on along the arc the front wheels now hold
+    private IEnumerable<ParkPlanner.Pose> Sweep(ParkPlanner.Pose pose, int direction, float wheelAngle, float metres)
+    {
+        var car = _planner!.Car;
+        float max = _car?.maxSteeringAngle ?? 40f;
+        float steer = -wheelAngle / DriveInput.MaxWheelAngle * max * MathF.PI / 180f;
+        float curvature = MathF.Tan(steer) / _geometry!.Wheelbase;
+        var axle = car.Axle(pose.Centre, pose.Yaw);
+        float yaw = pose.Yaw;
+        const float step = 0.1f;
+        yield return pose;
+        for (float gone = step; gone <= metres + 1e-3f; gone += step)
+        {
+            float ds = direction * step;
+            axle += Game.Heading.Forward(yaw + curvature * ds / 2 * 180f / MathF.PI) * ds;
+            yaw += curvature * ds * 180f / MathF.PI;
+            yield return new ParkPlanner.Pose(car.Centre(axle, yaw), yaw);
+        }
+    }
+}
