@@ -12,7 +12,14 @@ public sealed partial class AutopilotDriver
     private const float SweepBraking = 2f;
 
     /// <summary>Room the car's own sweep may lose against the plan's before it stops and plans again, metres.</summary>
-    private const float SweepLoss = 0.08f;
+    private const float SweepLoss = 0.12f;
+
+    /// <summary>Cars from this length on drift wide enough in tight spots to need the watch, metres.</summary>
+    private const float LongCar = 5f;
+
+    /// <summary>How far the circles may dip into a solid before the sweep counts as closing, metres: they
+    /// stand out past the body's sides and ends, so a small dip is no touch yet.</summary>
+    private const float SweepDip = 0.05f;
 
     /// <summary>Steps on a piece before the sweep is watched: a fresh piece starts on its own line.</summary>
     private const int SweepSettle = 10;
@@ -21,15 +28,18 @@ public sealed partial class AutopilotDriver
     // stopping distance gets tighter than the plan there, so stop and plan again from here
     private bool SweepCloses(ParkPlanner.Pose pose, int direction, float wheelAngle, float left)
     {
-        if (_planner is null || _stateSteps < SweepSettle)
+        if (_planner is null || _stateSteps < SweepSettle || _planner.Car.Length < LongCar)
             return false;
         float speed = MathF.Abs(_geometry!.Speed);
         // the piece's own end is the plan's to keep: the car stops there
         float lead = MathF.Min(SweepLead + speed * speed / (2f * SweepBraking), MathF.Max(left, 0f));
         float margin = _planner.Car.Margin;
+        // already pressed close, a stop would leave it no way out: the plan leads on
+        if (_planner.Room(pose) + margin < 0f)
+            return false;
         float planned = _path!.Upcoming(lead).Min(p => _planner.Room(p)) + margin;
         float swept = Sweep(pose, direction, wheelAngle, lead).Min(p => _planner.Room(p)) + margin;
-        return swept < 0f && swept < planned - SweepLoss;
+        return swept < -SweepDip && swept < planned - SweepLoss;
     }
 
     // the body's poses as the rear axle runs on along the arc the front wheels now hold
