@@ -38,17 +38,18 @@ public sealed partial class AutopilotDriver
         if (_planner.Room(pose) + margin < 0f)
             return false;
         float planned = _path!.Upcoming(lead).Min(p => _planner.Room(p)) + margin;
-        float swept = Sweep(pose, direction, wheelAngle, lead).Min(p => _planner.Room(p)) + margin;
+        float steer = -wheelAngle / DriveInput.MaxWheelAngle * (_car?.maxSteeringAngle ?? 40f);
+        float swept = Sweep(_planner.Car, _geometry.Wheelbase, pose, direction, steer, lead).Min(p => _planner.Room(p)) + margin;
         return swept < -SweepDip && swept < planned - SweepLoss;
     }
 
-    // the body's poses as the rear axle runs on along the arc the front wheels now hold
-    private IEnumerable<ParkPlanner.Pose> Sweep(ParkPlanner.Pose pose, int direction, float wheelAngle, float metres)
+    /// <summary>
+    /// The body's poses, every 0.1 m, as the rear axle runs on <paramref name="metres"/> along the arc the
+    /// front wheels at <paramref name="steerDegrees"/> (positive towards a larger yaw) hold.
+    /// </summary>
+    internal static IEnumerable<ParkPlanner.Pose> Sweep(CarShape car, float wheelbase, ParkPlanner.Pose pose, int direction, float steerDegrees, float metres)
     {
-        var car = _planner!.Car;
-        float max = _car?.maxSteeringAngle ?? 40f;
-        float steer = -wheelAngle / DriveInput.MaxWheelAngle * max * MathF.PI / 180f;
-        float curvature = MathF.Tan(steer) / _geometry!.Wheelbase;
+        float curvature = MathF.Tan(steerDegrees * MathF.PI / 180f) / wheelbase;
         var axle = car.Axle(pose.Centre, pose.Yaw);
         float yaw = pose.Yaw;
         const float step = 0.1f;
