@@ -19,7 +19,7 @@ public sealed partial class AutopilotDriver
 
     /// <summary>How far the circles may dip into a solid before the sweep counts as closing, metres: they
     /// stand out past the body's sides and ends, so a small dip is no touch yet.</summary>
-    private const float SweepDip = 0.05f;
+    private const float SweepDip = 0.065f;
 
     /// <summary>Steps on a piece before the sweep is watched: a fresh piece starts on its own line.</summary>
     private const int SweepSettle = 10;
