@@ -76,7 +76,8 @@ public sealed partial class AutopilotDriver
             BackOff();
             return;
         }
-        if (command.Off > DriftLimit || command.HeadingOff > HeadingLimit || _stalled > StallSteps)
+        if (command.Off > DriftLimit || command.HeadingOff > HeadingLimit || _stalled > StallSteps
+            || SweepCloses(pose, piece.Direction, input.WheelAngle, command.Left))
         {
             Enter(State.Plan);
             return;
