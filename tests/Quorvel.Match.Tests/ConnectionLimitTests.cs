@@ -54,8 +54,15 @@ public sealed class ConnectionLimitTests
         var (c, d) = await MatchFlowTests.RoomAsync(node.Url);
         string window = Windows.At(4);
 
-        for (int i = 0; i < 200 && a.Connection.State == HubConnectionState.Connected; i++)
-            await a.Connection.SendAsync(MatchHub.Ghost, a.Token, new GhostWindow(a.RoomId, window, i));
+        try
+        {
+            for (int i = 0; i < 200 && a.Connection.State == HubConnectionState.Connected; i++)
+                await a.Connection.SendAsync(MatchHub.Ghost, a.Token, new GhostWindow(a.RoomId, window, i));
+        }
+        catch (InvalidOperationException)
+        {
+            // the server closed the connection between the state check and the send
+        }
 
         await a.ClosedAsync();
         int relayed = 0;

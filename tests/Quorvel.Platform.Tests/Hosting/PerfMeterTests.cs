@@ -38,9 +38,11 @@ public class PerfMeterTests
             new HeadlessHost().Run(engine, new HostOptions { Frames = 6 });
             var perf = PerfMeter.Current.Report();
             PerfMeter.Current.WriteFrameLog(log);
+            // a busy test machine may slow another frame too; the stalled one must be named
             var slow = perf["slowFrames"]!.AsArray();
-            Assert.Single(slow);
-            Assert.Equal("Untitled", (string)slow[0]!["scene"]!);
+            Assert.NotEmpty(slow);
+            var stalled = slow.MaxBy(s => (double)s!["ms"]!);
+            Assert.Equal("Untitled", (string)stalled!["scene"]!);
             Assert.True((double)perf["frameMsMax"]! > PerfMeter.SlowFrameMs);
             Assert.True((double)perf["peakRssMiB"]! >= (double)perf["rssMiB"]! && (double)perf["rssMiB"]! > 0);
         }
