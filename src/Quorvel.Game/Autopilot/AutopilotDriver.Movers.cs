@@ -18,6 +18,9 @@ public sealed partial class AutopilotDriver
     /// <summary>Seconds ahead a cart's loop is foreseen: long enough to cross its lane from standing.</summary>
     private const float CartForesight = 3.5f;
 
+    /// <summary>Metres a second a car crossing a lane is counted on to make.</summary>
+    private const float CrossingSpeed = 2f;
+
     private enum Threat { None, Moving, Standing, Crossing }
 
     /// <summary>Watches every mover each step, so its speed is known when it matters.</summary>
@@ -56,7 +59,7 @@ public sealed partial class AutopilotDriver
     {
         if (_lot is null || _lot.Movers.Count == 0 || _path is null || _path.IsDone)
             return (Threat.None, null);
-        var way = _path.Upcoming(3f).Prepend(pose).ToList();
+        var way = _path.Upcoming(WayAhead(_geometry!.Shape)).Prepend(pose).ToList();
         (Threat Threat, BoxCollider? Mover) found = (Threat.None, null);
         foreach (var mover in _lot.Movers)
         {
@@ -99,7 +102,7 @@ public sealed partial class AutopilotDriver
     private static Threat? CartAhead(CartForecast cart, CarShape shape, ParkPlanner.Pose pose, List<ParkPlanner.Pose> way)
     {
         var boxes = new List<Rect2>();
-        for (float t = 0f; t <= CartForesight; t += 0.25f)
+        for (float t = 0f; t <= CartForesight + LongTail(shape) / CrossingSpeed; t += 0.25f)
             if (cart.At(t) is { } box)
                 boxes.Add(box);
         // a car truly in the lane gets on rather than stand in it; one whose room alone reaches it waits
@@ -114,6 +117,11 @@ public sealed partial class AutopilotDriver
         }
         return null;
     }
+
+    // a long car is still in a lane for its extra length after its nose has left it
+    private static float WayAhead(CarShape shape) => 3f + LongTail(shape);
+
+    private static float LongTail(CarShape shape) => shape.Length < LongCar ? 0f : shape.Length - 3f;
 
     private static bool Sweeps(Rect2 body, Rect2 box, Vector2 velocity)
     {
