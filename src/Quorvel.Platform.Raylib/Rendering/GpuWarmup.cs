@@ -28,13 +28,11 @@ public static class GpuWarmup
     public static void AddShaderVariants()
     {
         for (int bits = 0; bits <= (int)ShaderFeaturesAll; bits++)
-            if (IsDrawn((ShaderFeatures)bits))
+            if (ShaderSet.IsAskedFor((ShaderFeatures)bits))
                 _queue.Enqueue(new Item(null, null, null, (ShaderFeatures)bits));
     }
 
     private const ShaderFeatures ShaderFeaturesAll = ShaderSet.Common | ShaderFeatures.Lightmap;
-
-    private static bool IsDrawn(ShaderFeatures f) => ShaderSet.IsAskedFor(f);
 
     /// <summary>Everything under <paramref name="roots"/> that draws, active or not.</summary>
     public static void AddObjects(IEnumerable<GameObject> roots)

@@ -13,16 +13,7 @@ internal static partial class ShaderSource
         in vec2 vertexTexCoord2;
         invariant gl_Position;
         uniform mat4 mvp;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        uniform vec3 skyZenith;
-        uniform vec3 skyHorizon;
-        uniform vec3 cameraPos;
-        uniform vec4 matParams; // desaturation, tint every vertex, emission
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        """ + "\n" + LightUniforms + "\n" + """
         out vec4 fragBase;
         out vec3 fragAdd;
         #if defined(SHADOWED) || defined(LIGHTMAP)

@@ -6,6 +6,21 @@ internal static partial class ShaderSource
     // Every variant is compiled with a header defining INSTANCED (the per-instance matrix, its bottom row
     // carrying the colour) and TEXTURED as needed. Few varyings: the software rasteriser sets up every
     // one of them for every triangle.
+    // what both world shader families light with: the sun, the sky's two ambient colours, the sky for
+    // reflections, the eye, the material and the fog
+    private const string LightUniforms = """
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 skyZenith;
+        uniform vec3 skyHorizon;
+        uniform vec3 cameraPos;
+        uniform vec4 matParams; // desaturation, tint every vertex, emission
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        """;
+
     public const string LitVertex = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -74,16 +89,7 @@ internal static partial class ShaderSource
         uniform vec4 colDiffuse;
         #define fragTint colDiffuse
         #endif
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        uniform vec3 skyZenith;
-        uniform vec3 skyHorizon;
-        uniform vec3 cameraPos;
-        uniform vec4 matParams; // desaturation, tint every vertex, emission
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        """ + "\n" + LightUniforms + "\n" + """
         out vec4 finalColor;
 
         #ifdef SHADOWED
